@@ -1,0 +1,51 @@
+using Pellora.Engine.Scene;
+
+namespace Pellora.Engine.Hosting;
+
+/// <summary>
+/// Drives a world without a window: one frame per <see cref="Step()"/> with a fixed frame time,
+/// so the same seed and the same input give the same game, far faster than real time.
+/// </summary>
+public sealed class HeadlessHost(World world, float frameTime = 1f / 60f)
+{
+    public World World { get; } = world;
+
+    public float FrameTime { get; } = frameTime;
+
+    public void Step() => World.Frame(FrameTime);
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Advances until the given seconds of unscaled time have passed.</summary>
+    public void RunFor(double seconds)
+    {
+        var end = World.Time.unscaledTime + seconds - 1e-9;
+        while (World.Time.unscaledTime < end)
+        {
+            Step();
+        }
+    }
+
+    /// <returns>true when the condition held within the timeout (seconds of unscaled time).</returns>
+    public bool RunUntil(Func<bool> condition, double timeout)
+    {
+        var end = World.Time.unscaledTime + timeout;
+        while (!condition())
+        {
+            if (World.Time.unscaledTime >= end)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+}

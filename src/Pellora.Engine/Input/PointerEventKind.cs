@@ -1,0 +1,9 @@
+namespace Pellora.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+    Back,
+}

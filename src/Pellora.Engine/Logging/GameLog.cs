@@ -1,0 +1,35 @@
+namespace Pellora.Engine.Logging;
+
+/// <summary>The debug log: plain text lines. Nothing in the game depends on it; people and tests read it.</summary>
+public sealed class GameLog
+{
+    private const int Kept = 200;
+    private readonly Queue<string> recent = new();
+
+    public event Action<string>? Written;
+
+    public IEnumerable<string> Recent => recent;
+
+    public int ErrorCount { get; private set; }
+
+    public void Info(string line) => Write(line);
+
+    public void Warning(string line) => Write("warning: " + line);
+
+    public void Error(string line)
+    {
+        ErrorCount++;
+        Write("error: " + line);
+    }
+
+    private void Write(string line)
+    {
+        recent.Enqueue(line);
+        if (recent.Count > Kept)
+        {
+            recent.Dequeue();
+        }
+
+        Written?.Invoke(line);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Pellora.Engine.Rendering;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}

@@ -1,0 +1,19 @@
+namespace Pellora.Engine.Resources;
+
+/// <summary>Looks a name up in each source in turn; the first that has it wins.</summary>
+public sealed class LayeredResources(params IResources[] sources) : IResources
+{
+    public string? LoadText(string name)
+    {
+        foreach (var source in sources)
+        {
+            var text = source.LoadText(name);
+            if (text is not null)
+            {
+                return text;
+            }
+        }
+
+        return null;
+    }
+}

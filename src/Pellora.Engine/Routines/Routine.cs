@@ -1,0 +1,119 @@
+using System.Collections;
+using Pellora.Engine.Scene;
+
+namespace Pellora.Engine.Routines;
+
+/// <summary>A running resumable routine; the handle a caller can stop or wait for.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> frames = new();
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        frames.Push(body);
+    }
+
+    public Component Owner { get; }
+
+    public bool IsDone { get; private set; }
+
+    internal WaitKind Kind { get; set; }
+
+    internal double Target { get; set; }
+
+    internal long Stamp { get; set; }
+
+    internal Func<bool>? Condition { get; set; }
+
+    internal Routine? Child { get; set; }
+
+    public void Stop()
+    {
+        IsDone = true;
+        frames.Clear();
+    }
+
+    /// <summary>Runs the routine until it yields something to wait for, or ends.</summary>
+    internal void Advance(World world)
+    {
+        while (!IsDone)
+        {
+            var top = frames.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception error)
+            {
+                Stop();
+                world.ReportError(error);
+                return;
+            }
+
+            if (IsDone)
+            {
+                return;
+            }
+
+            if (!more)
+            {
+                frames.Pop();
+                if (frames.Count == 0)
+                {
+                    IsDone = true;
+                    return;
+                }
+
+                continue;
+            }
+
+            if (Interpret(world, top.Current))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <returns>true when the routine now waits; false when it can go on at once.</returns>
+    private bool Interpret(World world, object? yielded)
+    {
+        var time = world.Time;
+        Stamp = time.frameCount;
+        Condition = null;
+        Child = null;
+        switch (yielded)
+        {
+            case IEnumerator nested:
+                frames.Push(nested);
+                return false;
+            case Routine child:
+                if (child.IsDone)
+                {
+                    return false;
+                }
+
+                Kind = WaitKind.Child;
+                Child = child;
+                return true;
+            case Wait.SecondsWait seconds:
+                Kind = seconds.IsRealtime ? WaitKind.Realtime : WaitKind.Seconds;
+                Target = (seconds.IsRealtime ? time.unscaledTime : time.time) + seconds.Duration;
+                return true;
+            case Wait.UntilWait until:
+                Kind = WaitKind.Until;
+                Condition = until.Condition;
+                return true;
+            case Wait.EndOfFrameWait:
+                Kind = WaitKind.EndOfFrame;
+                return true;
+            case Wait.FixedStepWait:
+                Kind = WaitKind.FixedStep;
+                return true;
+            default:
+                Kind = WaitKind.NextFrame;
+                return true;
+        }
+    }
+}
