@@ -1,13 +1,72 @@
+using System.Numerics;
+using Pellora.Engine.Animation;
+using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.analytics;
+using Pellora.Game.board;
+using Pellora.Game.monetisation;
+using Pellora.Game.online;
+using Pellora.Game.profile;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.scene;
 
-/// <summary>Lays out the game scene: camera, board root, level controller and interface.</summary>
+/// <summary>Lays out the game scene: camera and level controller, board root, services and interface.</summary>
 public static class GameScene
 {
     public static void Build(World world, LaunchOptions options)
     {
-        _ = world;
-        _ = options;
+        ResetStatics();
+        GameAnalytics.sink = new LogAnalyticsSink(world.Log);
+
+        var services = world.Create("Services");
+        services.AddComponent<InitScript>();
+        services.AddComponent<SoundBase>();
+        services.AddComponent<MusicBase>();
+        services.AddComponent<GoogleMediationController>();
+        services.AddComponent<SocialController>();
+        services.AddComponent<TipsManager>();
+        services.AddComponent<EventsListener>();
+
+        var menus = world.Create("CanvasGlobal");
+        menus.AddComponent(new Canvas { sortingOrder = 10 });
+        menus.AddComponent<CanvasGlobalMenu>();
+
+        var gameField = world.Create("GameField");
+        gameField.AddComponent<GameFieldAnim>();
+        gameField.AddComponent<ClipPlayer>();
+
+        var levelUi = LevelInterface.Build(world);
+
+        var cameraObject = world.Create("Main Camera");
+        cameraObject.LocalPosition = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>();
+        var level = new LevelManager
+        {
+            GameField = gameField,
+            squareWidth = 1.6f,
+            squareHeight = 1.6f,
+            Level = levelUi.Root,
+            levelCanvas = levelUi.Canvas,
+        };
+        BoardTemplates.Apply(level);
+        cameraObject.AddComponent(level);
+
+        var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
+        ErrorPanel.Build(world, launcher);
+    }
+
+    private static void ResetStatics()
+    {
+        LevelManager.ResetStatics();
+        InitScript.Instance = null;
+        SoundBase.Instance = null;
+        MusicBase.Instance = null;
+        GoogleMediationController.Instance = null;
+        SocialController.Instance = null;
+        TipsManager.THIS = null;
+        CanvasGlobalMenu.Instance = null;
+        LevelMapDisplayer.Instance = null;
+        RemoteConfigData.Reset();
     }
 }

@@ -1,0 +1,127 @@
+using System.Globalization;
+using Pellora.Game.analytics;
+using Pellora.Game.monetisation;
+using Pellora.Game.online;
+using Pellora.Game.profile;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.board;
+
+public sealed partial class LevelManager
+{
+    private void EnterState(GameState state)
+    {
+        switch (state)
+        {
+            case GameState.Map:
+                PlayMusic(0);
+                EnableMap(true);
+                OnMapState?.Invoke();
+                break;
+            case GameState.PrepareGame:
+                GoogleMediationController.Instance?.HideBanner();
+                PopupstopTimer = false;
+                PlayMusic(1);
+                PrepareGame();
+                GoogleMediationController.Instance?.RequestAndLoadRewardedInterstitialAd();
+                finishedStar1Animation = finishedStar2Animation = finishedStar3Animation = false;
+                break;
+            case GameState.PrepareBoosts:
+                SetPreBoosts();
+                break;
+            case GameState.Playing:
+                GoogleMediationController.Instance?.HideBanner();
+                Time.timeScale = 1f;
+                TipsManager.THIS?.CheckPossibleCombines();
+                break;
+            case GameState.GameOver:
+                EnterGameOver();
+                break;
+            case GameState.Pause:
+                Time.timeScale = 0f;
+                break;
+            case GameState.PreWinAnimations:
+                CanvasGlobalMenu.Instance?.menuPause?.SetActive(false);
+                MusicBase.Instance?.Stop();
+                StartCoroutine(PreWinAnimationsCor());
+                break;
+            case GameState.Win:
+                EnterWin();
+                break;
+            case GameState.WaitForPopup:
+                InitLevel();
+                OnLevelLoaded?.Invoke();
+                break;
+            case GameState.PreFailed:
+                CanvasGlobalMenu.Instance?.Show("PreFailed", true);
+                break;
+        }
+    }
+
+    private void EnterGameOver()
+    {
+        MusicBase.Instance?.Stop();
+        var sounds = SoundBase.Instance;
+        if (sounds is not null && sounds.gameOver.Length > 0)
+        {
+            sounds.PlayOneShot(sounds.gameOver[0]);
+        }
+
+        var popup = GoogleMediationController.Instance?.IsRewardInitAvailable() == true && isGameOver
+            ? "rewardInit"
+            : RemoteConfigData.isLevelContinue_available ? "MenuContinue" : "menuFailed";
+        CanvasGlobalMenu.Instance?.OpenPopup(popup);
+        isGameOver = false;
+        OnLose?.Invoke();
+        if (goAdOnce)
+        {
+            SendUnlockedLevel();
+            GameAnalytics.LevelEndFail(currentLevel.ToString(CultureInfo.InvariantCulture));
+            goAdOnce = false;
+        }
+    }
+
+    private void EnterWin()
+    {
+        var menu = CanvasGlobalMenu.Instance;
+        menu?.menuPause?.SetActive(false);
+        OnMenuComplete?.Invoke();
+        menu?.menuComplete?.SetActive(true);
+        OnWin?.Invoke();
+        if (!goAdOnce)
+        {
+            return;
+        }
+
+        SendUnlockedLevel();
+        goAdOnce = false;
+        var profile = InitScript.Instance;
+        if (profile is not null && currentLevel != profile.rateTemp)
+        {
+            profile.rateTemp = currentLevel;
+            profile.rateIncrementer++;
+        }
+
+        var store = World.Store;
+        store.SetInt("LevelParseStatus_" + currentLevel.ToString(CultureInfo.InvariantCulture), 0);
+        store.Save();
+        SocialController.Instance?.SendUserLevelDatanWin(currentLevel, Score, store.GetInt(InitScript.GetLevelKey(currentLevel)));
+        GameAnalytics.LevelEnd(currentLevel.ToString(CultureInfo.InvariantCulture), Score);
+    }
+
+    private void SendUnlockedLevel() => SocialController.Instance?.SendUserBoostDataInGame(
+        "UserLevels_", World.Store.GetInt("CurrentUnlockedLevel").ToString(CultureInfo.InvariantCulture));
+
+    private static void PlayMusic(int clip)
+    {
+        var music = MusicBase.Instance;
+        if (music is null)
+        {
+            return;
+        }
+
+        music.Stop();
+        music.loop = true;
+        music.Play(clip);
+    }
+}

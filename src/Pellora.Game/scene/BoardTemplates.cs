@@ -1,0 +1,125 @@
+using System.Numerics;
+using Pellora.Engine.Animation;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+using Pellora.Game.board;
+using Pellora.Game.play;
+
+namespace Pellora.Game.scene;
+
+/// <summary>The board's prefabs: cells, layers and obstacles, the dot, the flower, the markers.</summary>
+public static class BoardTemplates
+{
+    private static readonly SelectedDots[] Styles = DotStyles.Build();
+
+    public static void Apply(LevelManager level)
+    {
+        level.squarePrefab = Cell;
+        level.blockPrefab = w => Layer(w, "Block", "block", 1);
+        level.wireBlockPrefab = w => Layer(w, "Cage", "cage", 3);
+        level.solidBlockPrefab = w => Layer(w, "SolidBlock", "solid", 3);
+        level.undesroyableBlockPrefab = w => Layer(w, "UndestroyableBlock", "undestroyable", 3);
+        level.thrivingBlockPrefab = w => Layer(w, "ThrivingBlock", "thriving", 3);
+        level.itemPrefab = Dot;
+        level.arrowPrefab = Arrow;
+        level.flower = FlowerObject;
+        level.ingrediendSprites = ["ingredient/0", "ingredient/1", "ingredient/2", "ingredient/3"];
+    }
+
+    private static SceneObject Cell(World world)
+    {
+        var cell = world.Create("Square");
+        cell.AddComponent<SpriteRenderer>().sprite = "square";
+        var tint = world.Create("Highlight", cell);
+        var highlight = tint.AddComponent<SpriteRenderer>();
+        highlight.sprite = "square";
+        highlight.sortingOrder = 1;
+        highlight.color = Rgba.Clear;
+        var square = new Square { highlight = highlight };
+        cell.AddComponent(square);
+        return cell;
+    }
+
+    private static SceneObject Layer(World world, string name, string sprite, int order)
+    {
+        var layer = world.Create(name);
+        var renderer = layer.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        layer.AddComponent<Square>();
+        return layer;
+    }
+
+    private static SceneObject Dot(World world)
+    {
+        var dot = world.Create(LevelManager.ItemObjectName);
+        var picture = world.Create("Sprite", dot);
+        var renderer = picture.AddComponent<SpriteRenderer>();
+        renderer.sortingOrder = 2;
+        var animator = dot.AddComponent<Animator>();
+        animator.AddState("appear", Appear());
+        animator.AddState("stop", Squash());
+        var item = new Item
+        {
+            sprRenderer = renderer,
+            anim = animator,
+            dotsType = Styles,
+            packageItems = Enumerable.Range(0, 6).Select(c => $"package/Classic/{c}").ToArray(),
+            ChocoBombItems = ["chocobomb"],
+            bombSelection = Glow,
+            arrowMarker = Arrow,
+        };
+        dot.AddComponent(item);
+        animator.SetTrigger("appear");
+        return dot;
+    }
+
+    /// <summary>The dot grows in, then tells the dot it has appeared.</summary>
+    private static AnimationClip Appear()
+    {
+        var clip = new AnimationClip("appear");
+        var grow = new AnimationCurve(new Keyframe(0f, 0.2f), new Keyframe(0.18f, 1.08f), new Keyframe(0.26f, 1f));
+        clip.SetCurve("Sprite", ClipProperty.ScaleX, grow);
+        clip.SetCurve("Sprite", ClipProperty.ScaleY, grow);
+        clip.AddEvent(0.26f, "SetAppeared");
+        return clip;
+    }
+
+    /// <summary>A short squash when a falling dot lands.</summary>
+    private static AnimationClip Squash()
+    {
+        var clip = new AnimationClip("stop");
+        clip.SetCurve("Sprite", ClipProperty.ScaleX, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.07f, 1.12f), new Keyframe(0.18f, 1f)));
+        clip.SetCurve("Sprite", ClipProperty.ScaleY, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.07f, 0.86f), new Keyframe(0.18f, 1f)));
+        return clip;
+    }
+
+    private static SceneObject Arrow(World world)
+    {
+        var arrow = world.Create("Arrow");
+        var renderer = arrow.AddComponent<SpriteRenderer>();
+        renderer.sprite = "arrow";
+        renderer.sortingOrder = 5;
+        return arrow;
+    }
+
+    private static SceneObject Glow(World world)
+    {
+        var glow = world.Create("Glow");
+        var renderer = glow.AddComponent<SpriteRenderer>();
+        renderer.sprite = "glow";
+        renderer.sortingOrder = 6;
+        return glow;
+    }
+
+    private static SceneObject FlowerObject(World world)
+    {
+        var made = world.Create("Flower");
+        made.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var renderer = made.AddComponent<SpriteRenderer>();
+        renderer.sprite = "flower";
+        renderer.sortingLayerName = "Effects";
+        made.AddComponent(new Flower { sprite = renderer });
+        return made;
+    }
+}

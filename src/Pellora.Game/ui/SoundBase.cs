@@ -1,0 +1,33 @@
+using Pellora.Engine.Scene;
+
+namespace Pellora.Game.ui;
+
+/// <summary>The sound bank: named clips, played unless the player turned sound off.</summary>
+public sealed class SoundBase : Component
+{
+    public static SoundBase? Instance;
+
+    public string[] drop = ["drop1", "drop2", "drop3", "drop4"];
+    public string[] gameOver = ["gameOver"];
+    public string[] complete = ["complete", "complete"];
+    public string[] selecting = Enumerable.Range(1, 10).Select(i => "selecting" + i).ToArray();
+    public string click = "click";
+
+    public void PlayOneShot(string clip)
+    {
+        if (World.Store.GetInt("Sound", 1) != 0)
+        {
+            World.Audio.PlaySound(clip);
+        }
+    }
+
+    public void PlayRandom(string[] clips)
+    {
+        if (clips.Length > 0)
+        {
+            PlayOneShot(clips[World.Random.Range(0, clips.Length)]);
+        }
+    }
+
+    protected override void Awake() => Instance = this;
+}
