@@ -1,0 +1,3 @@
+namespace Pellora.Desktop.Audio.Tunes;
+
+internal readonly record struct ScoreNote(double Beat, double Hz, double Beats);
