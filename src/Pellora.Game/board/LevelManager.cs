@@ -135,12 +135,16 @@ public sealed partial class LevelManager : Component
     /// <summary>The reason the last level could not be read, shown to the player instead of the board.</summary>
     public string? levelLoadError;
 
+    /// <summary>Every state as it is set, before its entry actions; for tools that trace a game.</summary>
+    public event Action<GameState>? StatusChanged;
+
     public GameState gameStatus
     {
         get => GameStatus;
         set
         {
             GameStatus = value;
+            StatusChanged?.Invoke(value);
             EnterState(value);
         }
     }

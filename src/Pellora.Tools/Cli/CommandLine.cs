@@ -1,0 +1,36 @@
+using Pellora.Tools.Play;
+
+namespace Pellora.Tools.Cli;
+
+/// <summary>The pellora command: one verb, its options, and an exit status (2 for bad input).</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage: pellora <command> [options]
+          play --level FILE [--seed N] [--json]   play a level headless to Playing and print its state as JSON
+        """;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
+        {
+            output.WriteLine(Usage);
+            return args.Length == 0 ? 2 : 0;
+        }
+
+        try
+        {
+            var rest = args.Skip(1);
+            return args[0] switch
+            {
+                "play" => PlayCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
+                _ => throw new UsageException($"unknown command \"{args[0]}\""),
+            };
+        }
+        catch (UsageException problem)
+        {
+            error.WriteLine("pellora: " + problem.Message);
+            return 2;
+        }
+    }
+}
