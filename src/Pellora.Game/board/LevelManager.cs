@@ -191,6 +191,30 @@ public sealed partial class LevelManager : Component
 
     protected override void Awake() => Instance = this;
 
+    // Every cell arms its cage for this frame from the chain preview, and remembers its strength
+    // after the frame; done here in one pass rather than by each cell's own frame calls.
+    protected override void Update()
+    {
+        foreach (var cell in squaresArray)
+        {
+            if (cell is not null)
+            {
+                cell.canDamage = cell.cageActive;
+            }
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        foreach (var cell in squaresArray)
+        {
+            if (cell is not null)
+            {
+                cell.cageHPPreview = cell.cageHP;
+            }
+        }
+    }
+
     protected override void Start()
     {
         ingrCountTarget = new int[NumIngredients];

@@ -154,8 +154,4 @@ public sealed class Square : Component
             highlight.color = new Rgba(0f, 0f, 0f, 0f);
         }
     }
-
-    protected override void Update() => canDamage = cageActive;
-
-    protected override void LateUpdate() => cageHPPreview = cageHP;
 }

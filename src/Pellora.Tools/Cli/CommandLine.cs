@@ -1,3 +1,4 @@
+using Pellora.Tools.Bench;
 using Pellora.Tools.Play;
 
 namespace Pellora.Tools.Cli;
@@ -8,6 +9,7 @@ public static class CommandLine
     public const string Usage = """
         usage: pellora <command> [options]
           play --level FILE [--seed N] [--json]   play a level headless to Playing and print its state as JSON
+          bench [--json]                          measure the game's speed figures
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -24,6 +26,7 @@ public static class CommandLine
             return args[0] switch
             {
                 "play" => PlayCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
+                "bench" => BenchCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
                 _ => throw new UsageException($"unknown command \"{args[0]}\""),
             };
         }

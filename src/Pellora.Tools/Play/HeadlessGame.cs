@@ -12,7 +12,7 @@ namespace Pellora.Tools.Play;
 /// <summary>The real game without a window, on a fresh in-memory profile.</summary>
 public sealed class HeadlessGame
 {
-    public HeadlessGame(string level, int seed, IResources? resources = null)
+    public HeadlessGame(string level, int seed, IResources? resources = null, bool waitForPopups = false)
     {
         World = new World(new Services
         {
@@ -21,7 +21,7 @@ public sealed class HeadlessGame
             Random = new GameRandom(seed),
         });
         Host = new HeadlessHost(World);
-        GameScene.Build(World, new LaunchOptions(level, seed, WaitForPopups: false));
+        GameScene.Build(World, new LaunchOptions(level, seed, waitForPopups));
         Level.StatusChanged += States.Add;
         Host.Step();
     }
