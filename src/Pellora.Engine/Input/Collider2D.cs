@@ -12,13 +12,15 @@ public sealed class Collider2D : Component
 
     public bool Contains(Vector2 world)
     {
-        var o = gameObject;
-        if (!Matrix4x4.Invert(o.WorldMatrix, out var inverse))
+        // Only the board plane matters: a flat depth scale must not make the box untestable.
+        var m = gameObject.WorldMatrix;
+        var plane = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        if (!Matrix3x2.Invert(plane, out var inverse))
         {
             return false;
         }
 
-        var local = Vector3.Transform(new Vector3(world, 0f), inverse);
+        var local = Vector2.Transform(world, inverse);
         return MathF.Abs(local.X - offset.X) <= size.X / 2f && MathF.Abs(local.Y - offset.Y) <= size.Y / 2f;
     }
 
