@@ -1,0 +1,51 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+
+namespace Pellora.Engine.Tests.Core;
+
+public sealed class ViewMappingTests
+{
+    [Theory]
+    [InlineData(540, 960, 0f, 0f, 5f)]
+    [InlineData(1080, 1920, 3f, -2f, 10f)]
+    [InlineData(1920, 1080, -7.5f, 4f, 6.4f)]
+    public void CameraMapsTheScreenAroundItsPositionAndBack(int width, int height, float x, float y, float size)
+    {
+        var world = TestWorlds.Create();
+        world.Screen.width = width;
+        world.Screen.height = height;
+        var camera = world.Create("camera").AddComponent(new Camera { orthographicSize = size });
+        camera.gameObject.LocalPosition = new Vector3(x, y, -10f);
+        var halfWidth = size * width / height;
+
+        AssertNear(new Vector2(x, y), camera.ScreenToWorldPoint(new Vector2(width / 2f, height / 2f)));
+        AssertNear(new Vector2(x - halfWidth, y + size), camera.ScreenToWorldPoint(Vector2.Zero));
+        AssertNear(new Vector2(x + halfWidth, y - size), camera.ScreenToWorldPoint(new Vector2(width, height)));
+        foreach (var screen in new[] { new Vector2(13, 17), new Vector2(width - 1, 2), new Vector2(width * 0.3f, height * 0.9f) })
+        {
+            var point = camera.ScreenToWorldPoint(screen);
+            AssertNear(screen, camera.WorldToScreenPoint(new Vector3(point, 0f)), 1e-2f);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(270, 480)]
+    public void CanvasPutsTheWindowCentreAtZeroAndTheCornersOnTheReference(int width, int height)
+    {
+        var world = TestWorlds.Create();
+        world.Screen.width = width;
+        world.Screen.height = height;
+        var canvas = world.Create("canvas").AddComponent(new Canvas());
+
+        AssertNear(Vector2.Zero, canvas.ScreenToCanvas(new Vector2(width / 2f, height / 2f)));
+        AssertNear(new Vector2(-540f, 960f), canvas.ScreenToCanvas(Vector2.Zero));
+        AssertNear(new Vector2(540f, -960f), canvas.ScreenToCanvas(new Vector2(width, height)));
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f)
+    {
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+    }
+}
