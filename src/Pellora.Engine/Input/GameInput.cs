@@ -47,7 +47,13 @@ public sealed class GameInput
         while (queue.Count > 0)
         {
             var next = queue.Dequeue();
-            mousePosition = next.Position;
+
+            // The back key carries the pointer position from when it was queued; it does not move the pointer.
+            if (next.Kind != PointerEventKind.Back)
+            {
+                mousePosition = next.Position;
+            }
+
             switch (next.Kind)
             {
                 case PointerEventKind.Down:

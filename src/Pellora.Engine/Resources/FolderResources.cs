@@ -5,13 +5,15 @@ public sealed class FolderResources(string root) : IResources
 {
     public string Root { get; } = Path.GetFullPath(root);
 
+    private string Inside => Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
+
     /// <summary>The content folder shipped beside the program.</summary>
     public static FolderResources BesideProgram() => new(Path.Combine(AppContext.BaseDirectory, "content"));
 
     public string? LoadText(string name)
     {
         var path = Path.GetFullPath(Path.Combine(Root, name + ".txt"));
-        if (!path.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(path))
+        if (!path.StartsWith(Inside, StringComparison.Ordinal) || !File.Exists(path))
         {
             return null;
         }
