@@ -9,7 +9,7 @@ using Pellora.Game.ui;
 namespace Pellora.Game.board;
 
 /// <summary>A dot: a colour (or an ingredient, from 1000 up), a special kind, and the cell it belongs to.</summary>
-public sealed class Item : Component
+public sealed partial class Item : Component
 {
     public Square square = null!;
     public Item? item;
@@ -216,24 +216,6 @@ public sealed class Item : Component
         var picked = pictures[World.Random.Range(0, pictures.Length)];
         yield return Wait.FixedStep;
         sprRenderer.sprite = picked;
-    }
-
-    /// <summary>Clears the dot from its cell. Special dots fire their sweeps and explosions here.</summary>
-    public void DestroyItem(bool showScore = false, string anim = "", bool explEffect = false, bool directly = false)
-    {
-        if (destroying)
-        {
-            return;
-        }
-
-        destroying = true;
-        animationFinished = true;
-        if (square.item == this)
-        {
-            square.item = null;
-        }
-
-        World.Destroy(gameObject);
     }
 
     /// <summary>Relinks this dot to the target cell; the motion follows separately.</summary>

@@ -123,11 +123,6 @@ public sealed partial class LevelManager
         return false;
     }
 
-    /// <summary>Refreshes the score bar and its stars.</summary>
-    public void UpdateBar()
-    {
-    }
-
     private Item? FirstSpecialItem()
     {
         foreach (var dot in GetItems())

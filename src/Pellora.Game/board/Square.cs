@@ -8,7 +8,7 @@ namespace Pellora.Game.board;
 /// One cell of the board. Block layers and obstacles are made from templates that carry a
 /// Square of their own, whose <see cref="type"/> names the layer's kind.
 /// </summary>
-public sealed class Square : Component
+public sealed partial class Square : Component
 {
     public Square? square;
     public Item? item;
