@@ -1,4 +1,5 @@
 using Pellora.Engine.Scene;
+using Pellora.Engine.Timing;
 
 namespace Pellora.Engine.Hosting;
 
@@ -25,7 +26,7 @@ public sealed class HeadlessHost(World world, float frameTime = 1f / 60f)
     /// <summary>Advances until the given seconds of unscaled time have passed.</summary>
     public void RunFor(double seconds)
     {
-        var end = World.Time.unscaledTime + seconds - 1e-9;
+        var end = GameTime.Deadline(World.Time.unscaledTime, seconds);
         while (World.Time.unscaledTime < end)
         {
             Step();
@@ -35,7 +36,7 @@ public sealed class HeadlessHost(World world, float frameTime = 1f / 60f)
     /// <returns>true when the condition held within the timeout (seconds of unscaled time).</returns>
     public bool RunUntil(Func<bool> condition, double timeout)
     {
-        var end = World.Time.unscaledTime + timeout;
+        var end = GameTime.Deadline(World.Time.unscaledTime, timeout);
         while (!condition())
         {
             if (World.Time.unscaledTime >= end)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pellora.Engine.Scene;
+using Pellora.Engine.Timing;
 
 namespace Pellora.Engine.Routines;
 
@@ -7,16 +8,20 @@ namespace Pellora.Engine.Routines;
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> frames = new();
+    private readonly int generation;
+    private bool finished;
 
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
+        generation = owner.RoutineGeneration;
         frames.Push(body);
     }
 
     public Component Owner { get; }
 
-    public bool IsDone { get; private set; }
+    /// <summary>Ended, stopped, or stopped with all of its owner's routines.</summary>
+    public bool IsDone => finished || generation != Owner.RoutineGeneration;
 
     internal WaitKind Kind { get; set; }
 
@@ -30,7 +35,7 @@ public sealed class Routine
 
     public void Stop()
     {
-        IsDone = true;
+        finished = true;
         frames.Clear();
     }
 
@@ -45,7 +50,7 @@ public sealed class Routine
             {
                 more = top.MoveNext();
             }
-            catch (Exception error)
+            catch (Exception error) when (error is not ComponentFailedException)
             {
                 Stop();
                 world.ReportError(error);
@@ -62,7 +67,7 @@ public sealed class Routine
                 frames.Pop();
                 if (frames.Count == 0)
                 {
-                    IsDone = true;
+                    finished = true;
                     return;
                 }
 
@@ -99,7 +104,7 @@ public sealed class Routine
                 return true;
             case Wait.SecondsWait seconds:
                 Kind = seconds.IsRealtime ? WaitKind.Realtime : WaitKind.Seconds;
-                Target = (seconds.IsRealtime ? time.unscaledTime : time.time) + seconds.Duration;
+                Target = GameTime.Deadline(seconds.IsRealtime ? time.unscaledTime : time.time, seconds.Duration);
                 return true;
             case Wait.UntilWait until:
                 Kind = WaitKind.Until;

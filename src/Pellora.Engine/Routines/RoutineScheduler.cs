@@ -13,11 +13,15 @@ public sealed class RoutineScheduler
     private List<Routine> frameWaiters = [];
     private List<Routine> endOfFrameWaiters = [];
     private List<Routine> fixedWaiters = [];
-    private List<Routine> spare = [];
+
+    // The batch a phase is working through; routines before `unvisited` are already requeued.
+    private List<Routine> batch = [];
+    private int unvisited;
 
     internal RoutineScheduler(World world) => this.world = world;
 
-    public int Count => frameWaiters.Count + endOfFrameWaiters.Count + fixedWaiters.Count;
+    /// <summary>Routines that have not ended or been stopped.</summary>
+    public int Count => Running(frameWaiters, 0) + Running(endOfFrameWaiters, 0) + Running(fixedWaiters, 0) + Running(batch, unvisited);
 
     internal Routine Start(Component owner, IEnumerator body)
     {
@@ -32,66 +36,82 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    internal void StopAll(Component owner)
+    /// <summary>Ends every routine of the owner, including any running or about to run in this phase.</summary>
+    internal static void StopAll(Component owner) => owner.RoutineGeneration++;
+
+    internal void RunFrame() => Run(ref frameWaiters, checkReady: true);
+
+    internal void RunEndOfFrame() => Run(ref endOfFrameWaiters, checkReady: false);
+
+    internal void RunFixedStep() => Run(ref fixedWaiters, checkReady: false);
+
+    private static int Running(List<Routine> routines, int from)
     {
-        Stop(frameWaiters, owner);
-        Stop(endOfFrameWaiters, owner);
-        Stop(fixedWaiters, owner);
-    }
-
-    internal void RunFrame() => Run(ref frameWaiters, ReadyThisFrame);
-
-    internal void RunEndOfFrame() => Run(ref endOfFrameWaiters, static _ => true);
-
-    internal void RunFixedStep() => Run(ref fixedWaiters, static _ => true);
-
-    private static void Stop(List<Routine> routines, Component owner)
-    {
-        foreach (var routine in routines)
+        var count = 0;
+        for (var i = from; i < routines.Count; i++)
         {
-            if (routine.Owner == owner)
+            if (!routines[i].IsDone)
             {
-                routine.Stop();
+                count++;
             }
         }
+
+        return count;
     }
 
-    private bool ReadyThisFrame(Routine routine)
-    {
-        var time = world.Time;
-        return routine.Kind switch
-        {
-            WaitKind.Child => routine.Child!.IsDone,
-            WaitKind.Seconds => routine.Stamp < time.frameCount && time.time >= routine.Target - 1e-9,
-            WaitKind.Realtime => routine.Stamp < time.frameCount && time.unscaledTime >= routine.Target - 1e-9,
-            WaitKind.Until => routine.Stamp < time.frameCount && routine.Condition!(),
-            _ => routine.Stamp < time.frameCount,
-        };
-    }
-
-    private void Run(ref List<Routine> waiters, Func<Routine, bool> ready)
+    private void Run(ref List<Routine> waiters, bool checkReady)
     {
         var current = waiters;
-        waiters = spare;
-        spare = current;
-        foreach (var routine in current)
+        waiters = batch;
+        batch = current;
+        for (unvisited = 0; unvisited < current.Count;)
         {
+            var routine = current[unvisited++];
             if (routine.IsDone)
             {
                 continue;
             }
 
-            if (ready(routine))
+            if (!checkReady || IsReady(routine))
             {
                 Resume(routine);
             }
-            else
+            else if (!routine.IsDone)
             {
                 Queue(routine);
             }
         }
 
         current.Clear();
+        unvisited = 0;
+    }
+
+    private bool IsReady(Routine routine)
+    {
+        var time = world.Time;
+        return routine.Kind switch
+        {
+            WaitKind.Child => routine.Child!.IsDone,
+            WaitKind.Seconds => routine.Stamp < time.frameCount && time.time >= routine.Target,
+            WaitKind.Realtime => routine.Stamp < time.frameCount && time.unscaledTime >= routine.Target,
+            WaitKind.Until => routine.Stamp < time.frameCount && Holds(routine),
+            _ => routine.Stamp < time.frameCount,
+        };
+    }
+
+    /// <summary>A condition that throws fails its routine, as a throwing step would.</summary>
+    private bool Holds(Routine routine)
+    {
+        try
+        {
+            return routine.Condition!();
+        }
+        catch (Exception error) when (error is not ComponentFailedException)
+        {
+            routine.Stop();
+            world.ReportError(error);
+            return false;
+        }
     }
 
     private void Resume(Routine routine)

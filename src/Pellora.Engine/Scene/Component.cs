@@ -44,11 +44,14 @@ public abstract class Component
 
     internal bool Destroyed { get; set; }
 
+    /// <summary>Moves on when all its routines are stopped, which ends every routine started before.</summary>
+    internal int RoutineGeneration { get; set; }
+
     public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
     public void StopCoroutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllCoroutines() => World.Routines.StopAll(this);
+    public void StopAllCoroutines() => RoutineScheduler.StopAll(this);
 
     internal void Attach(SceneObject target) => owner = target;
 

@@ -104,7 +104,7 @@ public sealed class World
 
         if (delay > 0)
         {
-            delayedDestroys.Add((target, Time.time + delay));
+            delayedDestroys.Add((target, GameTime.Deadline(Time.time, delay)));
             return;
         }
 
@@ -136,7 +136,7 @@ public sealed class World
                 Call(component.OnDisable);
             }
 
-            Routines.StopAll(component);
+            RoutineScheduler.StopAll(component);
             if (component.Awoken)
             {
                 Call(component.OnDestroy);
@@ -198,7 +198,7 @@ public sealed class World
         Log.Error(error.ToString());
         if (ThrowOnError)
         {
-            throw new InvalidOperationException("A component failed: " + error.Message, error);
+            throw new ComponentFailedException("A component failed: " + error.Message, error);
         }
     }
 
@@ -396,24 +396,29 @@ public sealed class World
 
     private void RunDestroys()
     {
-        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < delayedDestroys.Count; i++)
         {
-            if (Time.time >= delayedDestroys[i].At - 1e-9)
+            var entry = delayedDestroys[i];
+            if (Time.time >= entry.At)
             {
-                Destroy(delayedDestroys[i].Target);
-                delayedDestroys.RemoveAt(i);
+                Destroy(entry.Target);
+            }
+            else
+            {
+                delayedDestroys[kept++] = entry;
             }
         }
 
-        while (destroyQueue.Count > 0)
+        delayedDestroys.RemoveRange(kept, delayedDestroys.Count - kept);
+
+        // Indexed, so objects that an OnDestroy destroys in turn go in this frame too.
+        for (var i = 0; i < destroyQueue.Count; i++)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var target in batch)
-            {
-                DestroyImmediate(target);
-            }
+            DestroyImmediate(destroyQueue[i]);
         }
+
+        destroyQueue.Clear();
     }
 
     private void Broadcast(Action<Component> call)

@@ -36,4 +36,11 @@ public sealed class GameTime
     internal float frameDelta { get; set; }
 
     internal double FixedAccumulator { get; set; }
+
+    /// <summary>
+    /// When a span of time that starts now is over. Frame times arrive as floats, so frames that
+    /// exactly fill a span can sum to a few parts in a hundred million short of it; the deadline
+    /// gives that much back, or a wait of one second at 50 frames a second would end a frame late.
+    /// </summary>
+    internal static double Deadline(double now, double span) => now + span - (Math.Abs(span) * 1e-6 + 1e-7);
 }
