@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellora.Engine.Animation;
+using Pellora.Engine.Input;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
@@ -37,6 +38,7 @@ public static class BoardTemplates
         highlight.color = Rgba.Clear;
         var square = new Square { highlight = highlight };
         cell.AddComponent(square);
+        cell.AddComponent(new Collider2D { size = new Vector2(1.6f, 1.6f) });
         return cell;
     }
 
@@ -53,6 +55,8 @@ public static class BoardTemplates
     private static SceneObject Dot(World world)
     {
         var dot = world.Create(LevelManager.ItemObjectName);
+        dot.Layer = "Item";
+        dot.AddComponent(new Collider2D { size = new Vector2(1.2f, 1.2f) });
         var picture = world.Create("Sprite", dot);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.sortingOrder = 2;
