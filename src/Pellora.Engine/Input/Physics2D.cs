@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pellora.Engine.Scene;
 
 namespace Pellora.Engine.Input;
 
@@ -26,6 +25,4 @@ public sealed class Physics2D
     internal void Add(Collider2D collider) => colliders.Add(collider);
 
     internal void Remove(Collider2D collider) => colliders.Remove(collider);
-
-    internal void Forget(SceneObject target) => colliders.RemoveAll(c => c.gameObject == target);
 }

@@ -30,9 +30,8 @@ public abstract class Component
                 return;
             }
 
-            var wasActive = IsActiveAndEnabled;
             isEnabled = value;
-            World.EnabledChanged(this, wasActive);
+            World.EnabledChanged(this);
         }
     }
 
@@ -43,6 +42,9 @@ public abstract class Component
     internal bool Started { get; set; }
 
     internal bool Destroyed { get; set; }
+
+    /// <summary>Between OnEnable and OnDisable: the frame phases hold it only while this is set.</summary>
+    internal bool Live { get; set; }
 
     /// <summary>Moves on when all its routines are stopped, which ends every routine started before.</summary>
     internal int RoutineGeneration { get; set; }

@@ -16,17 +16,14 @@ namespace Pellora.Engine.Scene;
 public sealed class World
 {
     private readonly List<SceneObject> roots = [];
-    private readonly List<Component> updaters = [];
-    private readonly List<Component> fixedUpdaters = [];
-    private readonly List<Component> lateUpdaters = [];
-    private readonly List<Component> pendingStart = [];
-    private readonly List<Component> phase = [];
     private readonly List<(SceneObject Target, double At)> delayedDestroys = [];
     private readonly List<SceneObject> destroyQueue = [];
+    private readonly ComponentLifecycle lifecycle;
 
     public World(Services services)
     {
         Services = services;
+        lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
         Tweens = new Animation.TweenRunner(this);
     }
@@ -79,7 +76,7 @@ public sealed class World
         return created;
     }
 
-    /// <summary>Finds an active root-level or nested object by name, depth first.</summary>
+    /// <summary>Finds a root-level or nested object by name, depth first, shown or hidden.</summary>
     public SceneObject? Find(string name)
     {
         foreach (var root in roots)
@@ -123,36 +120,32 @@ public sealed class World
             return;
         }
 
-        foreach (var child in target.Children.ToArray())
+        // Marked first, so an OnDisable or OnDestroy that destroys the object again does nothing.
+        target.IsDestroyed = true;
+        while (target.Children.Count > 0)
         {
-            DestroyImmediate(child);
+            DestroyImmediate(target.Children[0]);
         }
 
-        var wasActive = target.ActiveInHierarchy;
-        foreach (var component in target.Components.ToArray())
+        // Indexed, so a component that OnDisable or OnDestroy adds here goes as well.
+        for (var i = 0; i < target.Components.Count; i++)
         {
-            if (wasActive && component.enabled && component.Awoken)
+            var component = target.Components[i];
+            lifecycle.Deactivate(component);
+            component.Destroyed = true;
+            if (component.Awoken)
             {
-                Call(component.OnDisable);
+                Call(component, static c => c.OnDestroy());
             }
 
             RoutineScheduler.StopAll(component);
-            if (component.Awoken)
-            {
-                Call(component.OnDestroy);
-            }
-
-            component.Destroyed = true;
-            Forget(component);
         }
 
-        target.IsDestroyed = true;
         target.DetachFromParent();
         roots.Remove(target);
-        Physics.Forget(target);
     }
 
-    /// <summary>One frame: fixed steps, input, start, update, routines, late update, drawing, end of frame.</summary>
+    /// <summary>One frame: start, fixed steps, input, start, update, routines, late update, drawing, end of frame.</summary>
     public void Frame(float realDelta, Action? draw = null)
     {
         realDelta = Math.Clamp(realDelta, 0f, GameTime.MaximumDeltaTime);
@@ -162,37 +155,29 @@ public sealed class World
         time.unscaledTime += realDelta;
         var scaled = realDelta * Math.Max(0f, time.timeScale);
         time.frameDelta = scaled;
-        var frameStart = time.time;
+        var now = time.time + scaled;
+        time.time = now;
 
-        time.FixedAccumulator += scaled;
-        while (time.FixedAccumulator >= GameTime.FixedStep - 1e-9)
-        {
-            time.FixedAccumulator -= GameTime.FixedStep;
-            time.fixedStepCount++;
-            time.fixedTime += GameTime.FixedStep;
-            time.time = time.fixedTime;
-            time.InFixedStep = true;
-            RunPhase(fixedUpdaters, static c => c.FixedUpdate());
-            Routines.RunFixedStep();
-            time.InFixedStep = false;
-        }
-
-        time.time = frameStart + scaled;
+        // Start comes before the first FixedUpdate, so a new component takes part in this frame's steps.
+        lifecycle.RunStarts();
+        RunFixedSteps(scaled);
+        time.time = now;
         Input.BeginFrame();
-        RunStarts();
-        RunPhase(updaters, static c => c.Update());
+        lifecycle.RunStarts();
+        lifecycle.RunUpdate();
         Tweens.Update();
         Routines.RunFrame();
-        RunPhase(lateUpdaters, static c => c.LateUpdate());
+        lifecycle.RunLateUpdate();
         draw?.Invoke();
         Routines.RunEndOfFrame();
         RunDestroys();
     }
 
-    public void ApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+    public void ApplicationPause(bool paused) => lifecycle.Broadcast(roots, c => c.OnApplicationPause(paused));
 
-    public void ApplicationQuit() => Broadcast(c => c.OnApplicationQuit());
+    public void ApplicationQuit() => lifecycle.Broadcast(roots, static c => c.OnApplicationQuit());
 
+    /// <summary>Logs a failure; a world that throws on errors then ends the run with it.</summary>
     internal void ReportError(Exception error)
     {
         Log.Error(error.ToString());
@@ -202,13 +187,20 @@ public sealed class World
         }
     }
 
-    internal void ComponentAdded(Component component)
+    /// <summary>Runs one lifecycle method, so that a failing component costs a log line, not the frame.</summary>
+    internal void Call(Component component, Action<Component> hook)
     {
-        if (component.gameObject.ActiveInHierarchy)
+        try
         {
-            Activate(component);
+            hook(component);
+        }
+        catch (Exception error) when (error is not ComponentFailedException)
+        {
+            ReportError(error);
         }
     }
+
+    internal void ComponentAdded(Component component) => lifecycle.Activate(component);
 
     internal void Reparented(SceneObject target, SceneObject? parent)
     {
@@ -228,41 +220,21 @@ public sealed class World
     internal void ActiveChanged(SceneObject target, bool wasActive)
     {
         var isActive = target.ActiveInHierarchy;
-        if (wasActive == isActive)
+        if (wasActive != isActive)
         {
-            return;
+            lifecycle.Propagate(target, isActive);
         }
-
-        Walk(target, node =>
-        {
-            foreach (var component in node.Components.ToArray())
-            {
-                if (!component.enabled)
-                {
-                    continue;
-                }
-
-                if (isActive)
-                {
-                    Activate(component);
-                }
-                else
-                {
-                    Deactivate(component);
-                }
-            }
-        }, isActive);
     }
 
-    internal void EnabledChanged(Component component, bool wasActive)
+    internal void EnabledChanged(Component component)
     {
-        if (component.IsActiveAndEnabled && !wasActive)
+        if (component.IsActiveAndEnabled)
         {
-            Activate(component);
+            lifecycle.Activate(component);
         }
-        else if (!component.IsActiveAndEnabled && wasActive)
+        else
         {
-            Deactivate(component);
+            lifecycle.Deactivate(component);
         }
     }
 
@@ -285,113 +257,21 @@ public sealed class World
         return null;
     }
 
-    private static void Walk(SceneObject node, Action<SceneObject> visit, bool onlyActiveChildren)
+    private void RunFixedSteps(float scaled)
     {
-        visit(node);
-        foreach (var child in node.Children.ToArray())
+        var time = Time;
+        time.FixedAccumulator += scaled;
+        while (time.FixedAccumulator >= GameTime.FixedStep - 1e-9)
         {
-            if (!onlyActiveChildren || child.ActiveSelf)
-            {
-                Walk(child, visit, onlyActiveChildren);
-            }
+            time.FixedAccumulator -= GameTime.FixedStep;
+            time.fixedStepCount++;
+            time.fixedTime += GameTime.FixedStep;
+            time.time = time.fixedTime;
+            time.InFixedStep = true;
+            lifecycle.RunFixedUpdate();
+            Routines.RunFixedStep();
+            time.InFixedStep = false;
         }
-    }
-
-    private void Activate(Component component)
-    {
-        if (!component.Awoken)
-        {
-            component.Awoken = true;
-            Call(component.Awake);
-        }
-
-        if (component.Destroyed || !component.IsActiveAndEnabled)
-        {
-            return;
-        }
-
-        Call(component.OnEnable);
-        var hooks = ComponentHooks.For(component.GetType());
-        if (hooks.Update)
-        {
-            updaters.Add(component);
-        }
-
-        if (hooks.Fixed)
-        {
-            fixedUpdaters.Add(component);
-        }
-
-        if (hooks.Late)
-        {
-            lateUpdaters.Add(component);
-        }
-
-        if (!component.Started && !pendingStart.Contains(component))
-        {
-            pendingStart.Add(component);
-        }
-    }
-
-    private void Deactivate(Component component)
-    {
-        if (!component.Awoken)
-        {
-            return;
-        }
-
-        Call(component.OnDisable);
-        Forget(component);
-    }
-
-    private void Forget(Component component)
-    {
-        updaters.Remove(component);
-        fixedUpdaters.Remove(component);
-        lateUpdaters.Remove(component);
-        pendingStart.Remove(component);
-    }
-
-    private void RunStarts()
-    {
-        while (pendingStart.Count > 0)
-        {
-            phase.Clear();
-            phase.AddRange(pendingStart);
-            pendingStart.Clear();
-            foreach (var component in phase)
-            {
-                if (!component.Started && component.IsActiveAndEnabled && !component.Destroyed)
-                {
-                    component.Started = true;
-                    Call(component.Start);
-                }
-            }
-        }
-
-        phase.Clear();
-    }
-
-    private void RunPhase(List<Component> components, Action<Component> step)
-    {
-        phase.Clear();
-        phase.AddRange(components);
-        foreach (var component in phase)
-        {
-            if (component.Started && component.IsActiveAndEnabled && !component.Destroyed)
-            {
-                try
-                {
-                    step(component);
-                }
-                catch (Exception error) when (!ThrowOnError)
-                {
-                    ReportError(error);
-                }
-            }
-        }
-
-        phase.Clear();
     }
 
     private void RunDestroys()
@@ -419,34 +299,5 @@ public sealed class World
         }
 
         destroyQueue.Clear();
-    }
-
-    private void Broadcast(Action<Component> call)
-    {
-        foreach (var root in roots.ToArray())
-        {
-            Walk(root, node =>
-            {
-                foreach (var component in node.Components.ToArray())
-                {
-                    if (component.Awoken && !component.Destroyed)
-                    {
-                        Call(() => call(component));
-                    }
-                }
-            }, false);
-        }
-    }
-
-    private void Call(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception error) when (!ThrowOnError)
-        {
-            ReportError(error);
-        }
     }
 }
