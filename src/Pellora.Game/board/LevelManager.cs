@@ -135,8 +135,11 @@ public sealed partial class LevelManager : Component
     /// <summary>The reason the last level could not be read, shown to the player instead of the board.</summary>
     public string? levelLoadError;
 
-    /// <summary>Every state as it is set, before its entry actions; for tools that trace a game.</summary>
-    public event Action<GameState>? StatusChanged;
+    /// <summary>
+    /// Notable moments of a game as short words, for tools that trace one: "state:Playing" as a
+    /// state is set (before its entry actions), "praise:0", "hint", "regen".
+    /// </summary>
+    public event Action<string>? Traced;
 
     public GameState gameStatus
     {
@@ -144,10 +147,12 @@ public sealed partial class LevelManager : Component
         set
         {
             GameStatus = value;
-            StatusChanged?.Invoke(value);
+            Trace("state:" + value);
             EnterState(value);
         }
     }
+
+    public void Trace(string moment) => Traced?.Invoke(moment);
 
     public int TargetBlocks
     {

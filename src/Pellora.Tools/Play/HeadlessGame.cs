@@ -22,7 +22,7 @@ public sealed class HeadlessGame
         });
         Host = new HeadlessHost(World);
         GameScene.Build(World, new LaunchOptions(level, seed, waitForPopups));
-        Level.StatusChanged += States.Add;
+        Level.Traced += Events.Add;
         Host.Step();
     }
 
@@ -30,7 +30,7 @@ public sealed class HeadlessGame
 
     public HeadlessHost Host { get; }
 
-    public List<GameState> States { get; } = [];
+    public List<string> Events { get; } = [];
 
     public LevelManager Level => LevelManager.Instance!;
 
