@@ -1,0 +1,20 @@
+namespace Pellora.Desktop.Art;
+
+/// <summary>Every picture the game can ask for by name, and the few the renderer uses itself.</summary>
+internal static class ArtCatalog
+{
+    public static List<ArtPiece> All()
+    {
+        var pieces = new List<ArtPiece>();
+        pieces.AddRange(DotArt.All());
+        pieces.AddRange(SpecialArt.All());
+        pieces.AddRange(MarkArt.All());
+        pieces.AddRange(IngredientArt.All());
+        pieces.AddRange(BoardArt.All());
+        pieces.AddRange(ObstacleArt.All());
+        pieces.AddRange(EffectArt.All());
+        pieces.AddRange(InterfaceArt.All());
+        pieces.AddRange(BackdropArt.All());
+        return pieces;
+    }
+}

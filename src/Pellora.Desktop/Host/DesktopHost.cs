@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using Pellora.Desktop.Art;
+using Pellora.Desktop.Audio;
+using Pellora.Desktop.Rendering;
+using Pellora.Engine.Audio;
+using Pellora.Engine.Logging;
+using Pellora.Engine.Platform;
+using Pellora.Engine.Resources;
+using Pellora.Engine.Scene;
+using Pellora.Engine.Storage;
+using Pellora.Game.scene;
+using Raylib_cs;
+
+namespace Pellora.Desktop.Host;
+
+/// <summary>
+/// The window and its loop: one world frame per display frame, the mouse and keys fed in, the
+/// scene drawn, and the profile saved on the way out.
+/// </summary>
+internal static class DesktopHost
+{
+    private const float ShotFrameTime = 1f / 60f;
+
+    /// <returns>The process exit status.</returns>
+    public static int Run(DesktopOptions options, Action<World, LaunchOptions> buildScene)
+    {
+        var log = new GameLog();
+        log.Written += line => Console.Error.WriteLine(line);
+        string folder;
+        try
+        {
+            folder = ProfileFolder.Resolve(options.Profile, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"pellora-desktop: --profile '{options.Profile}' cannot be used: {e.Message}");
+            return 2;
+        }
+
+        // The pictures are painted on other threads while the window and the store open.
+        var clock = Stopwatch.StartNew();
+        var painting = Task.Run(() => AtlasBuilder.Build(ArtCatalog.All()));
+
+        SqliteSettingsStore store;
+        try
+        {
+            store = new SqliteSettingsStore(folder, log.Warning);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"pellora-desktop: the profile folder {folder} cannot be used: {e.Message}");
+            return 1;
+        }
+
+        using (store)
+        {
+            var shooting = options.Screenshot is not null;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(shooting ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(options.Width, options.Height, "Pellora");
+            try
+            {
+                Raylib.SetExitKey(KeyboardKey.Null);
+                Raylib.SetWindowMinSize(180, 320);
+                Raylib.SetTargetFPS(shooting ? 0 : 60);
+                using var atlas = Atlas.Load(painting.Result);
+                log.Info($"Drew {painting.Result.Pieces.Count} pictures on {atlas.TextureCount} atlas page(s) in {clock.ElapsedMilliseconds} ms.");
+                using var fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "content", "Fonts"), log.Warning);
+                var renderer = new Renderer(atlas, fonts);
+
+                // A screenshot is a check, so it stays silent and deterministic.
+                IAudio audio = shooting ? new SilentAudio() : new RaylibAudio(log);
+                try
+                {
+                    var screen = new ScreenInfo(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                    var seed = options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
+                    var world = new World(new Services
+                    {
+                        Store = store,
+                        Resources = FolderResources.BesideProgram(),
+                        Random = new GameRandom(seed),
+                        Clock = new SystemClock(),
+                        Reachability = new InterfaceReachability(),
+                        Audio = audio,
+                        Screen = screen,
+                        Log = log,
+                    });
+                    buildScene(world, new LaunchOptions(options.Level, seed));
+                    var status = shooting
+                        ? Shoot(world, renderer, options.Screenshot!, options.Frames)
+                        : Play(world, renderer, audio as RaylibAudio);
+                    world.ApplicationQuit();
+                    store.Save();
+                    return status;
+                }
+                finally
+                {
+                    (audio as IDisposable)?.Dispose();
+                }
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        }
+    }
+
+    private static int Play(World world, Renderer renderer, RaylibAudio? audio)
+    {
+        var input = new WindowInput(world.Input);
+        var screen = world.Screen;
+        var focused = true;
+        Action draw = () =>
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(world, screen.width, screen.height);
+            Raylib.EndDrawing();
+        };
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                world.ApplicationPause(!focused);
+            }
+
+            screen.width = Raylib.GetRenderWidth();
+            screen.height = Raylib.GetRenderHeight();
+            input.Poll();
+            audio?.Update();
+            world.Frame(Raylib.GetFrameTime(), draw);
+        }
+
+        return 0;
+    }
+
+    /// <summary>Draws the frames at a fixed frame time, whatever the real time, then saves the last one.</summary>
+    private static int Shoot(World world, Renderer renderer, string path, int frames)
+    {
+        var screen = world.Screen;
+        using var capture = new FrameCapture(screen.width, screen.height);
+        Action<int, int> paint = (w, h) => renderer.Draw(world, w, h);
+        Action draw = () => capture.Draw(paint);
+        for (var i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        {
+            world.Frame(ShotFrameTime, draw);
+        }
+
+        if (!capture.Save(path))
+        {
+            Console.Error.WriteLine($"pellora-desktop: the screenshot could not be written to {path}");
+            return 1;
+        }
+
+        return 0;
+    }
+}

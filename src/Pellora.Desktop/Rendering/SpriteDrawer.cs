@@ -1,0 +1,42 @@
+using Pellora.Desktop.Art;
+using Pellora.Engine.Rendering;
+
+namespace Pellora.Desktop.Rendering;
+
+/// <summary>Sprites at their native size times the object's scale, and particle bursts.</summary>
+internal sealed class SpriteDrawer(SpriteBook book)
+{
+    public void Draw(SpriteRenderer renderer, in View view)
+    {
+        if (!book.Find(renderer.sprite, renderer, out var sprite) || renderer.color.a <= 0f)
+        {
+            return;
+        }
+
+        var at = view.Place(renderer.gameObject);
+        var hw = sprite.NativeSize.X * view.SpriteUnit / 2f;
+        var hh = sprite.NativeSize.Y * view.SpriteUnit / 2f;
+        var u0 = renderer.flipX ? 1f : 0f;
+        var v0 = renderer.flipY ? 1f : 0f;
+        Quads.Draw(sprite, at, -hw, hw, hh, -hh, u0, 1f - u0, v0, 1f - v0, Quads.ToColor(renderer.color));
+    }
+
+    public void Draw(ParticleEmitter emitter, in View view)
+    {
+        if (emitter.Count == 0 || !book.Find(emitter.sprite, emitter, out var sprite))
+        {
+            return;
+        }
+
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            var fade = 1f - Math.Clamp(p.Age / MathF.Max(p.Life, 1e-4f), 0f, 1f);
+            var tint = Quads.Multiply(p.Color, emitter.color);
+            tint = tint.WithAlpha(tint.a * fade);
+            var centre = view.ToScreen(p.Position);
+            var half = p.Size * view.PixelsPerUnit / 2f;
+            var at = new Placement(centre, new(half, 0f), new(0f, -half));
+            Quads.Draw(sprite, at, -1f, 1f, 1f, -1f, 0f, 1f, 0f, 1f, Quads.ToColor(tint));
+        }
+    }
+}
