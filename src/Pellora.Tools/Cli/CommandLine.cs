@@ -8,7 +8,8 @@ public static class CommandLine
 {
     public const string Usage = """
         usage: pellora <command> [options]
-          play --level FILE [--seed N] [--json]   play a level headless to Playing and print its state as JSON
+          play --level FILE [--seed N] [--json] [--place COL,ROW,KIND]... [--moves "C,R C,R C,R; ..."] [--wait SECONDS]
+                                                  play a level headless through its moves and print its state as JSON
           bench [--json]                          measure the game's speed figures
         """;
 

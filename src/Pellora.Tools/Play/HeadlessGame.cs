@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellora.Engine.Hosting;
 using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
@@ -37,7 +38,50 @@ public sealed class HeadlessGame
     /// <summary>Why the level could not start, or null.</summary>
     public string? Failure => World.Find("Main Camera")?.GetComponent<LevelLauncher>()?.Failure;
 
+    /// <summary>Nothing is moving: no move resolving, no flower flying, no dot being destroyed or falling.</summary>
+    public bool Settled => !Level.DragBlocked && !Level.CheckFlowerStillFly() && Level.IsAllDestoyFinished() && Level.IsAllItemsFallDown();
+
     /// <summary>Runs until the level is being played and its board has settled.</summary>
     public bool RunToPlaying(double timeout = 60) =>
-        Failure is null && Host.RunUntil(() => Level.gameStatus == GameState.Playing && !Level.DragBlocked && Level.IsAllItemsFallDown(), timeout);
+        Failure is null && Host.RunUntil(() => Level.gameStatus == GameState.Playing && Settled, timeout);
+
+    /// <summary>Advances game time until the board settles, at most the timeout; false when it did not.</summary>
+    public bool Settle(double timeout = 60) => Host.RunUntil(() => Settled, timeout);
+
+    /// <summary>Gives the dot in a cell a special kind through the development hook, as a level designer would.</summary>
+    public bool Place(int col, int row, ItemsTypes kind)
+    {
+        if (Level.GetSquare(col, row)?.item is not { } dot)
+        {
+            return false;
+        }
+
+        dot.debugType = kind;
+        Host.Step(2);
+        return true;
+    }
+
+    /// <summary>Presses on the first cell, moves through each in turn and releases on the last, a frame each.</summary>
+    public void Drag(IReadOnlyList<(int Col, int Row)> cells)
+    {
+        var input = World.Input;
+        input.Press(ScreenOf(cells[0]));
+        Host.Step();
+        for (var i = 1; i < cells.Count; i++)
+        {
+            input.Move(ScreenOf(cells[i]));
+            Host.Step();
+        }
+
+        input.Release(ScreenOf(cells[^1]));
+        Host.Step();
+    }
+
+    private Vector2 ScreenOf((int Col, int Row) cell)
+    {
+        var level = Level;
+        var centre = level.firstSquarePosition + new Vector2(level.squareWidth * cell.Col, -level.squareHeight * cell.Row);
+        var world = level.GameField.Position + new Vector3(centre, 0f);
+        return World.MainCamera!.WorldToScreenPoint(world);
+    }
 }

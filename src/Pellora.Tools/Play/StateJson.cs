@@ -6,7 +6,7 @@ namespace Pellora.Tools.Play;
 /// <summary>The state of a level as one JSON object: level data, counters and every cell.</summary>
 public static class StateJson
 {
-    public static void Write(Utf8JsonWriter json, LevelManager level)
+    public static void Write(Utf8JsonWriter json, LevelManager level, IEnumerable<string> events)
     {
         json.WriteStartObject();
         json.WriteString("state", level.gameStatus.ToString());
@@ -25,6 +25,22 @@ public static class StateJson
         json.WriteEndArray();
         json.WriteNumber("targetBlocks", level.targetBlocks);
         json.WriteNumber("targetCages", level.TargetCages);
+        json.WriteNumber("targetBombs", level.TargetBombs);
+        json.WriteNumber("starsEarned", level.stars);
+        json.WriteStartArray("goals");
+        foreach (var slot in level.ingrTarget)
+        {
+            json.WriteNumberValue(slot.count);
+        }
+
+        json.WriteEndArray();
+        json.WriteStartArray("events");
+        foreach (var moment in events)
+        {
+            json.WriteStringValue(moment);
+        }
+
+        json.WriteEndArray();
         json.WriteStartArray("cells");
         for (var row = 0; row < level.maxRows; row++)
         {
