@@ -150,7 +150,6 @@ public sealed class LevelFileReader(LevelManager level, string source)
         var definitions = level.IngredientDefinitions;
         for (var i = 0; i < fields.Length; i++)
         {
-            var value = Number(fields[i], "COLLECT ITEMS");
             if (level.target == Target.ITEMS)
             {
                 if (i >= level.collectItems.Length)
@@ -158,10 +157,11 @@ public sealed class LevelFileReader(LevelManager level, string source)
                     throw Fail($"COLLECT ITEMS names more than {level.collectItems.Length} colours");
                 }
 
-                level.collectItems[i] = (CollectItems)(value + 1);
+                level.collectItems[i] = (CollectItems)(Number(fields[i], "COLLECT ITEMS") + 1);
             }
             else if (level.target == Target.COLLECT && i < level.ingrTarget.Count)
             {
+                var value = Number(fields[i], "COLLECT ITEMS");
                 if (value < 0 || value >= definitions.Count)
                 {
                     throw Fail($"COLLECT ITEMS names ingredient {value}, but there are {definitions.Count}");
@@ -203,6 +203,11 @@ public sealed class LevelFileReader(LevelManager level, string source)
             if (piece.Length >= 4)
             {
                 record.colorType = (ColorTypes)Digit(piece, 3);
+                if (record.colorType > ColorTypes.Ingredient)
+                {
+                    // The dot of such a cell would look for a picture past the last colour and never settle.
+                    throw Fail($"cell piece \"{Printable(piece)}\" names colour {(int)record.colorType}, but colours go up to {(int)ColorTypes.Ingredient}");
+                }
             }
         }
     }

@@ -15,6 +15,7 @@ public sealed partial class LevelManager
     public Canvas? levelCanvas;
     public SceneObject? mapTopAncr;
     public SceneObject? titleSet;
+    private Vector3? titleHome;
     public bool ingrdientTutGenereted;
 
     /// <summary>A level file from anywhere, played in place of the numbered level (for designers and checks).</summary>
@@ -100,7 +101,9 @@ public sealed partial class LevelManager
 
             if (titleDown && titleSet is not null)
             {
-                titleSet.LocalPosition -= new Vector3(0f, 200f, 0f);
+                // The map is entered after every level; moving from where the title was built keeps it from creeping down each time.
+                titleHome ??= titleSet.LocalPosition;
+                titleSet.LocalPosition = titleHome.Value - new Vector3(0f, 200f, 0f);
             }
 
             if (topBarMoved && mapTopAncr is not null)
