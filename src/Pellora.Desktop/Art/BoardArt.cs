@@ -20,8 +20,11 @@ internal static class BoardArt
     /// <summary>Half the outline's thickness in the pieces' own units; the board draws them at scale 2.</summary>
     private const float Stroke = 0.015f;
 
-    /// <summary>How far each stroke runs past the piece's 0.8-unit square, so neighbouring pieces overlap.</summary>
-    private const float Reach = 0.42f;
+    /// <summary>
+    /// Strokes end at the edge of the piece's 0.8-unit square with round caps: where two pieces meet at a
+    /// right angle the caps fill the corner, and they never poke out past a line they run into.
+    /// </summary>
+    private const float Reach = 0.4f;
 
     public static readonly Vector4 Edge = Ink.Hex("#FFFFFF");
 
@@ -52,7 +55,7 @@ internal static class BoardArt
     private static Shape InnerCorner()
     {
         const float a = 0.395f;
-        const float r = 0.06f;
+        const float r = 0.04f;
         return Sdf.Union(
             Sdf.Capsule(new(-a, -Reach), new(-a, a - r), Stroke),
             Sdf.Arc(-a + r, a - r, r, 90f, 180f, Stroke),
