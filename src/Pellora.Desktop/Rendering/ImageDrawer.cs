@@ -6,14 +6,23 @@ namespace Pellora.Desktop.Rendering;
 
 /// <summary>
 /// Interface pictures stretched to their size: sliced pictures keep their corners (pills stay round
-/// at any height), and a fill amount below 1 shows only the part from the left.
+/// at any height), and a fill amount below 1 shows only the part from the left. An image without a
+/// picture is a flat rectangle of its colour, as interface overlays expect.
 /// </summary>
 internal sealed class ImageDrawer(SpriteBook book)
 {
+    private readonly AtlasSprite plain = book.Own("white");
+
     public void Draw(UiImage image, in View view)
     {
         var fill = Math.Clamp(image.fillAmount, 0f, 1f);
-        if (fill <= 0f || image.color.a <= 0f || !book.Find(image.sprite, image, out var sprite))
+        if (fill <= 0f || image.color.a <= 0f)
+        {
+            return;
+        }
+
+        var sprite = plain;
+        if (!string.IsNullOrEmpty(image.sprite) && !book.Find(image.sprite, image, out sprite))
         {
             return;
         }
