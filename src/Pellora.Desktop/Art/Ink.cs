@@ -26,15 +26,6 @@ internal static class Ink
         return new Vector4(colour.X * keep, colour.Y * keep, colour.Z * keep, colour.W);
     }
 
-    /// <summary>Moves a colour toward its own grey, for muted and pastel looks.</summary>
-    public static Vector4 Desaturate(this Vector4 colour, float amount)
-    {
-        var grey = colour.X * 0.3f + colour.Y * 0.59f + colour.Z * 0.11f;
-        return Mix(colour, new Vector4(grey, grey, grey, colour.W), amount);
-    }
-
-    public static Paint Solid(Vector4 colour) => _ => colour;
-
     /// <summary>A vertical blend from <paramref name="top"/> at y = <paramref name="yTop"/> to <paramref name="bottom"/>.</summary>
     public static Paint Vertical(Vector4 top, Vector4 bottom, float yTop, float yBottom) =>
         p => Mix(bottom, top, (p.Y - yBottom) / (yTop - yBottom));

@@ -23,7 +23,7 @@ internal static class MarkArt
         }
     }
 
-    public static Shape Symbol(int colour) => colour switch
+    private static Shape Symbol(int colour) => colour switch
     {
         0 => Sdf.Grow(Sdf.Polygon([new(0f, 0.17f), new(-0.125f, 0f), new(0f, -0.17f), new(0.125f, 0f)]), 0.018f),
         1 => Sdf.Grow(Sdf.Heart(0f, 0f, 0.285f), 0.008f),

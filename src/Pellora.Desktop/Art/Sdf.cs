@@ -185,9 +185,6 @@ internal static class Sdf
         return p => a(new Vector2(c * p.X + s * p.Y, -s * p.X + c * p.Y));
     }
 
-    /// <summary>Turns a shape about the given centre.</summary>
-    public static Shape Turn(Shape a, float degrees, float cx, float cy) => Move(Turn(Move(a, -cx, -cy), degrees), cx, cy);
-
     public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
         var pa = p - a;

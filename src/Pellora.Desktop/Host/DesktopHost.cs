@@ -24,6 +24,13 @@ internal static class DesktopHost
     /// <returns>The process exit status.</returns>
     public static int Run(DesktopOptions options, Action<World, LaunchOptions> buildScene)
     {
+        // The window library crashes rather than failing when there is no display, so ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("pellora-desktop: there is no display to open a window on (DISPLAY is not set)");
+            return 1;
+        }
+
         var log = new GameLog();
         log.Written += line => Console.Error.WriteLine(line);
         string folder;
@@ -58,6 +65,12 @@ internal static class DesktopHost
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(shooting ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
             Raylib.InitWindow(options.Width, options.Height, "Pellora");
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("pellora-desktop: no window could be opened (is there a display?)");
+                return 1;
+            }
+
             try
             {
                 Raylib.SetExitKey(KeyboardKey.Null);
