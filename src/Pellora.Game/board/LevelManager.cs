@@ -207,6 +207,8 @@ public sealed partial class LevelManager : Component
                 cell.canDamage = cell.cageActive;
             }
         }
+
+        HandleInput();
     }
 
     protected override void LateUpdate()

@@ -6,6 +6,7 @@ using Pellora.Game.analytics;
 using Pellora.Game.board;
 using Pellora.Game.monetisation;
 using Pellora.Game.online;
+using Pellora.Game.play;
 using Pellora.Game.profile;
 using Pellora.Game.ui;
 
@@ -30,7 +31,7 @@ public static class GameScene
 
         var menus = world.Create("CanvasGlobal");
         menus.AddComponent(new Canvas { sortingOrder = 10 });
-        menus.AddComponent<CanvasGlobalMenu>();
+        var globalMenu = menus.AddComponent<CanvasGlobalMenu>();
 
         var gameField = world.Create("GameField");
         gameField.AddComponent<GameFieldAnim>();
@@ -51,6 +52,8 @@ public static class GameScene
         };
         BoardTemplates.Apply(level);
         cameraObject.AddComponent(level);
+        ChainLine.Build(world, level);
+        PausePopup.Build(world, globalMenu);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -67,6 +70,7 @@ public static class GameScene
         TipsManager.THIS = null;
         CanvasGlobalMenu.Instance = null;
         LevelMapDisplayer.Instance = null;
+        HighlightManager.Reset();
         RemoteConfigData.Reset();
     }
 }

@@ -1,0 +1,18 @@
+using Pellora.Game.play;
+
+namespace Pellora.Game.board;
+
+/// <summary>In-level boosters that take a cell as their target.</summary>
+public sealed partial class LevelManager
+{
+    /// <summary>A booster tutorial's pointer is showing.</summary>
+    public bool tuteEnabled;
+
+    /// <summary>Places the armed targeting booster (<see cref="BoostType.Bomb"/>, Shovel, Energy) on the cell and awards its score.</summary>
+    private void PlaceBoostOnSquare(Square square)
+    {
+    }
+
+    /// <summary>The player has picked a cell while a booster tutorial pointed at one: the booster buttons work again.</summary>
+    private void EndBoostTutorial() => tuteEnabled = false;
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+
+namespace Pellora.Game.ui;
+
+/// <summary>
+/// A button on an interface canvas: a click is a press and a release both inside its box (sized
+/// in canvas units), so sliding off a button cancels it as a player expects.
+/// </summary>
+public sealed class UiButton : Component
+{
+    public Vector2 size = new(100f, 100f);
+    public bool interactable = true;
+    public Action? onClick;
+
+    private bool pressed;
+
+    /// <summary>True when the screen point (pixels, origin top left) falls inside the button.</summary>
+    public bool Contains(Vector2 screen)
+    {
+        var root = gameObject;
+        Canvas? canvas = null;
+        while (canvas is null && root.Parent is not null)
+        {
+            root = root.Parent;
+            canvas = root.GetComponent<Canvas>();
+        }
+
+        if (canvas is null)
+        {
+            return false;
+        }
+
+        var point = canvas.ScreenToCanvas(screen);
+        var rootScale = root.LossyScale;
+        var scale = gameObject.LossyScale;
+        var centre = gameObject.Position - root.Position;
+        var halfX = size.X * scale.X / rootScale.X / 2f;
+        var halfY = size.Y * scale.Y / rootScale.Y / 2f;
+        return MathF.Abs(point.X - centre.X / rootScale.X) <= MathF.Abs(halfX)
+            && MathF.Abs(point.Y - centre.Y / rootScale.Y) <= MathF.Abs(halfY);
+    }
+
+    public void Click()
+    {
+        var sounds = SoundBase.Instance;
+        sounds?.PlayOneShot(sounds.click);
+        onClick?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.PointerDown)
+        {
+            pressed = interactable && Contains(input.mousePosition);
+        }
+        else if (input.PointerUp)
+        {
+            var clicked = pressed && interactable && Contains(input.mousePosition);
+            pressed = false;
+            if (clicked)
+            {
+                Click();
+            }
+        }
+    }
+
+    protected override void OnDisable() => pressed = false;
+}
