@@ -14,6 +14,8 @@ public sealed class ScreenshotWindowTests(ITestOutputHelper output)
         var virtualScreen = FindOnPath("xvfb-run");
         if (string.IsNullOrEmpty(display) && virtualScreen is null)
         {
+            // CI asks for the window check by name, and there a missing screen is a failure, not a skip.
+            Assert.True(Environment.GetEnvironmentVariable("PELLORA_REQUIRE_WINDOW") != "1", "No display and no xvfb-run, but the window check is required.");
             output.WriteLine("Skipped: there is no display and no xvfb-run to make one.");
             return;
         }
