@@ -100,7 +100,7 @@ internal static class DesktopHost
                     });
                     buildScene(world, new LaunchOptions(options.Level, seed));
                     var status = shooting
-                        ? Shoot(world, renderer, options.Screenshot!, options.Frames)
+                        ? Shoot(world, renderer, options.Screenshot!, options.Frames, log)
                         : Play(world, renderer, audio as RaylibAudio);
                     world.ApplicationQuit();
                     store.Save();
@@ -154,15 +154,27 @@ internal static class DesktopHost
     }
 
     /// <summary>Draws the frames at a fixed frame time, whatever the real time, then saves the last one.</summary>
-    private static int Shoot(World world, Renderer renderer, string path, int frames)
+    private static int Shoot(World world, Renderer renderer, string path, int frames, GameLog log)
     {
         var screen = world.Screen;
         using var capture = new FrameCapture(screen.width, screen.height);
         Action<int, int> paint = (w, h) => renderer.Draw(world, w, h);
         Action draw = () => capture.Draw(paint);
-        for (var i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        var costs = new double[frames];
+        var drawn = 0;
+        for (; drawn < frames && !Raylib.WindowShouldClose(); drawn++)
         {
+            var start = Stopwatch.GetTimestamp();
             world.Frame(ShotFrameTime, draw);
+            costs[drawn] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        // Unthrottled frames, so this is what a frame costs: the figure that must stay under 16.7 ms.
+        var steady = costs.Take(drawn).Skip(Math.Min(30, drawn / 2)).Order().ToArray();
+        if (steady.Length > 0)
+        {
+            log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Frame cost over {steady.Length} frames at {screen.width}x{screen.height}: median {steady[steady.Length / 2]:0.00} ms, 95th percentile {steady[(int)(steady.Length * 0.95)]:0.00} ms, worst {steady[^1]:0.00} ms."));
         }
 
         if (!capture.Save(path))
