@@ -107,7 +107,7 @@ public sealed partial class LevelManager : Component
     public List<Item> highlightedItems = [];
     public List<ItemsTypes> gatheredTypes = [];
     public List<Vector3> startPosFlowers = [];
-    public List<Item> bombTimers = [];
+    public List<int> bombTimers = [];
     public int extraCageAddItem;
     public bool thrivingBlockDestroyed;
     public bool dragBlocked;

@@ -51,6 +51,8 @@ public static class GameScene
             levelCanvas = levelUi.Canvas,
         };
         BoardTemplates.Apply(level);
+        LevelHud.Build(world, level, levelUi.Root);
+        ResultPopups.Build(world, menus);
         cameraObject.AddComponent(level);
         ChainLine.Build(world, level);
         PausePopup.Build(world, globalMenu);

@@ -12,6 +12,14 @@ public sealed class SoundBase : Component
     public string[] complete = ["complete", "complete"];
     public string[] selecting = Enumerable.Range(1, 10).Select(i => "selecting" + i).ToArray();
     public string click = "click";
+    public string sfxGood = "good";
+    public string sfxGreat = "great";
+    public string sfxExcellent = "excellent";
+    public string getStarIngr = "star1";
+    public string bombTick = "tick";
+    public string cash = "cash";
+    public string alert = "tick";
+    public string timeOut = "tick";
 
     public void PlayOneShot(string clip)
     {

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+using Pellora.Game.board;
+using Pellora.Game.play;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.scene;
+
+/// <summary>What the level screen shows for a moment: praise words, score labels, flying stars, bomb countdowns.</summary>
+public static class LevelHudEffects
+{
+    private static readonly (string Word, string Colour)[] Praise = [("good", "#2EB872"), ("great", "#F39C12"), ("excellent", "#E0457B")];
+
+    public static void Build(World world, SceneObject canvasRoot, LevelManager level)
+    {
+        for (var k = 0; k < Praise.Length; k++)
+        {
+            var word = UiParts.Label(world, canvasRoot, "Gratz" + k, Praise[k].Word, 120f, new Vector2(0f, 80f), Rgba.Hex(Praise[k].Colour), 12, bold: true);
+            word.outlineColor = Rgba.White;
+            word.gameObject.SetActive(false);
+            word.gameObject.AddComponent<PraiseWord>();
+            level.gratzWords[k] = word.gameObject;
+        }
+
+        // Above the level screen, so what flies from the board to the goals passes over the panels.
+        var layer = world.Create("CanvasScore", canvasRoot);
+        layer.AddComponent(new Canvas { sortingOrder = 5 });
+
+        var styles = DotStyles.Build();
+        level.dotsType = styles;
+        level.scoresColors = styles[0].item_Colors;
+        level.popupScore = ScoreLabel;
+        level.starAnimation = FlyingStar;
+        level.bombTimerPrefab = BombTimer;
+    }
+
+    private static SceneObject ScoreLabel(World world)
+    {
+        var made = world.Create("PopupScore");
+        var label = made.AddComponent<TextLabel>();
+        label.fontSize = 64f;
+        label.bold = true;
+        label.outlineColor = Rgba.White;
+        label.sortingOrder = 5;
+        return made;
+    }
+
+    private static SceneObject FlyingStar(World world)
+    {
+        var made = world.Create("FlyingStar");
+        var image = made.AddComponent<UiImage>();
+        image.sprite = "star";
+        image.size = new Vector2(90f, 90f);
+        image.sortingOrder = 6;
+        return made;
+    }
+
+    /// <summary>The countdown in a white circle at a bomb dot's lower right, in world units.</summary>
+    private static SceneObject BombTimer(World world)
+    {
+        var made = world.Create("BombTimer");
+        var circle = made.AddComponent<SpriteRenderer>();
+        circle.sprite = "circle";
+        circle.sortingOrder = 8;
+        var text = world.Create("Text", made);
+        var label = text.AddComponent<TextLabel>();
+        label.fontSize = 0.75f;
+        label.bold = true;
+        label.sortingOrder = 9;
+        made.AddComponent(new BombTimerLabel { text = label });
+        return made;
+    }
+}

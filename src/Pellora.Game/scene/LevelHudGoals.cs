@@ -1,0 +1,46 @@
+using System.Numerics;
+using Pellora.Engine.Scene;
+using Pellora.Game.board;
+
+namespace Pellora.Game.scene;
+
+/// <summary>The goal panels under the top bar, one per kind of goal, and the goal icon they are built from.</summary>
+public static class LevelHudGoals
+{
+    private static readonly Vector2 Row = new(0f, 655f);
+
+    public static void Build(World world, SceneObject hud, LevelManager level)
+    {
+        var goals = world.Create("Goals", hud);
+        goals.LocalPosition = new Vector3(Row, 0f);
+        level.ingrObject = UiParts.Image(world, goals, "Ingredients", "panel", new Vector2(400f, 170f), Vector2.Zero, 1).gameObject;
+        level.blocksObject = Panel(world, goals, "Blocks", "block", "TargetBlocks");
+        level.cageTargetObject = Panel(world, goals, "Cages", "cage", "TargetCages");
+        level.bombTargetObject = Panel(world, goals, "Bombs", "dotBomb/Classic/3", "TargetBombs");
+        level.scoreTargetObject = Panel(world, goals, "StarGoal", "star", "CountStar");
+        foreach (var panel in goals.Children)
+        {
+            panel.SetActive(false);
+        }
+
+        level.ingrTargetPrefab = GoalIcon;
+    }
+
+    /// <summary>A goal icon: its picture, the in-level counter and the popups' counter.</summary>
+    public static SceneObject GoalIcon(World world)
+    {
+        var icon = world.Create("Ingr");
+        UiParts.Image(world, icon, "Image", "white", new Vector2(100f, 100f), new Vector2(0f, 22f), 3);
+        UiParts.Counter(world, icon, "CountIngr", 44f, new Vector2(0f, -52f), UiParts.Ink, 4);
+        UiParts.Counter(world, icon, "CountIngrForMenu", 44f, new Vector2(0f, -52f), UiParts.Ink, 4).gameObject.SetActive(false);
+        return icon;
+    }
+
+    private static SceneObject Panel(World world, SceneObject goals, string name, string picture, string counter)
+    {
+        var panel = UiParts.Image(world, goals, name, "panel", new Vector2(320f, 170f), Vector2.Zero, 1).gameObject;
+        UiParts.Image(world, panel, "Icon", picture, new Vector2(110f, 110f), new Vector2(-80f, 0f), 3);
+        UiParts.Counter(world, panel, counter, 56f, new Vector2(55f, 0f), UiParts.Ink, 4);
+        return panel;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Pellora.Engine.Animation;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+
+namespace Pellora.Game.ui;
+
+/// <summary>A popup's way in and out: it grows in from 0.8 with a little overshoot and fades away.</summary>
+public sealed class PopupPanel : Component
+{
+    public SceneObject? panel;
+
+    private readonly Dictionary<Drawable, float> alphas = [];
+    private bool closing;
+
+    /// <summary>Fades the popup out, then hides it as it was built, ready to open again.</summary>
+    public void Close()
+    {
+        if (closing || !gameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        closing = true;
+        alphas.Clear();
+        Collect(gameObject);
+        var left = alphas.Count;
+        if (left == 0)
+        {
+            Hide();
+            return;
+        }
+
+        foreach (var drawable in alphas.Keys)
+        {
+            World.Tweens.Fade(drawable, 0f, 0.2f).SetUnscaled().OnComplete(() =>
+            {
+                if (--left == 0)
+                {
+                    Hide();
+                }
+            });
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (panel is null)
+        {
+            return;
+        }
+
+        panel.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        World.Tweens.Scale(panel, Vector3.One, 0.3f, Ease.easeOutBack).SetUnscaled();
+    }
+
+    private void Hide()
+    {
+        gameObject.SetActive(false);
+        foreach (var (drawable, alpha) in alphas)
+        {
+            drawable.color = drawable.color.WithAlpha(alpha);
+        }
+
+        alphas.Clear();
+        closing = false;
+    }
+
+    private void Collect(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Drawable drawable)
+            {
+                alphas[drawable] = drawable.color.a;
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            Collect(child);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+using Pellora.Game.analytics;
+using Pellora.Game.board;
+using Pellora.Game.scene;
+using Pellora.Game.Tests.Support;
+
+namespace Pellora.Game.Tests.Goals;
+
+public class LevelScreenTests
+{
+    // The test screen is the reference canvas's size and the canvases sit at the origin.
+    private static Vector2 ScreenOf(Vector3 onCanvas) => new(540f + onCanvas.X, 960f - onCanvas.Y);
+
+    [Theory]
+    [InlineData("Limit", 0, 12, 0, 0, 0, 0, false, "12")]
+    [InlineData("Limit", 1, 75, 0, 0, 0, 0, false, "01:15")]
+    [InlineData("Limit", 1, -3, 0, 0, 0, 0, false, "00:00")]
+    [InlineData("Limit", 0, 4, 0, 0, 0, 0, true, " ")]
+    [InlineData("Score", 0, 9, 120, 0, 0, 0, false, ": 120")]
+    [InlineData("FinalScore", 0, 9, 120, 0, 0, 0, false, "120")]
+    [InlineData("TargetBlocks", 0, 9, 0, 5, 2, 0, false, "3/5")]
+    [InlineData("TargetCages", 0, 9, 0, 4, 0, 0, false, "4/4")]
+    [InlineData("TargetBombs", 0, 9, 0, 3, 1, 0, false, "1/3")]
+    [InlineData("CountStar", 0, 9, 0, 2, 0, 3, false, "2/2")]
+    [InlineData("CountStar", 0, 9, 0, 3, 0, 1, false, "1/3")]
+    public void A_counter_label_shows_the_level_value_its_name_says(
+        string name, int limitType, int limit, int score, int total, int goalCount, int stars, bool lost, string expected)
+    {
+        var game = new TestGame(Levels.Plain(3, 3));
+        var level = game.Level;
+        var counter = UiParts.Counter(game.World, level.Level!, name, 40f, Vector2.Zero, Rgba.White, 1);
+        counter.totalCount = total;
+        level.limitType = (LIMIT)limitType;
+        level.Limit = limit;
+        level.targetBlocks = level.TargetCages = level.TargetBombs = goalCount;
+        LevelManager.Score = score;
+        level.stars = stars;
+        if (lost)
+        {
+            level.gameStatus = GameState.GameOver;
+        }
+
+        game.Host.Step();
+
+        Assert.Equal(expected, counter.txt!.text);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Points_scored_pop_up_as_a_label_where_they_were_scored_for_a_moment(bool show, bool shown)
+    {
+        var game = new TestGame(Levels.Plain(3, 3));
+        var layer = game.World.Find("CanvasScore")!;
+        game.Level.showPopupScores = show;
+
+        game.Level.PopupScore(30, game.Cell(1, 1).gameObject.Position, 2);
+
+        Assert.Equal(30, LevelManager.Score);
+        var label = layer.Children.SingleOrDefault()?.GetComponent<TextLabel>();
+        Assert.Equal(shown, label is not null);
+        if (label is not null)
+        {
+            Assert.Equal(("30", game.Level.scoresColors[2]), (label.text, label.color));
+        }
+
+        game.Host.RunFor(1.5);
+        Assert.Empty(layer.Children);
+    }
+
+    [Theory]
+    [InlineData(GameState.Win, true, "menuComplete")]
+    [InlineData(GameState.GameOver, true, "MenuContinue")]
+    [InlineData(GameState.GameOver, false, "menuFailed")]
+    public void The_end_of_a_level_shows_its_stars_and_score_and_Replay_starts_the_level_again(GameState end, bool continueOffered, string popupName)
+    {
+        var game = new TestGame(Levels.Plain(3, 3));
+        RemoteConfigData.isLevelContinue_available = continueOffered;
+        game.Level.stars = 2;
+        LevelManager.Score = 250;
+
+        game.Level.gameStatus = end;
+        game.Host.RunFor(0.5);
+
+        var popup = game.World.Find(popupName)!;
+        Assert.True(popup.ActiveSelf);
+        Assert.Equal(["star", "star", "starEmpty"], Enumerable.Range(1, 3).Select(k => popup.Find("Panel/Star" + k)!.GetComponent<UiImage>()!.sprite));
+        Assert.Equal("250", popup.Find("Panel/FinalScore")!.GetComponent<TextLabel>()!.text);
+
+        var at = ScreenOf(popup.Find("Panel/Replay")!.Position);
+        game.World.Input.Press(at);
+        game.World.Input.Release(at);
+        game.Host.Step(2);
+
+        Assert.Equal(GameState.PrepareGame, game.Level.gameStatus);
+        game.RunToPlaying();
+        Assert.False(popup.ActiveSelf);
+        Assert.Equal((0, 0), (LevelManager.Score, game.Level.stars));
+    }
+}
