@@ -7,45 +7,98 @@ using Pellora.Game.board;
 
 namespace Pellora.Game.play;
 
-/// <summary>A bonus flower from the pool: counts as in flight while its sprite is shown.</summary>
+/// <summary>
+/// A bonus flower from the pool: once the move has settled it flies to a random plain dot and
+/// makes it striped, while the player may already draw the next chain. It counts as in flight
+/// while its sprite is shown. Landing leaves the input lock alone: by then the lock, if set,
+/// belongs to a move that started during the flight, and only that move may release it.
+/// </summary>
 public sealed class Flower : Component
 {
+    private const float Speed = 50f;
+    private const float DirectSpeed = 500f;
+    private const float TurnSpeed = 540f;
+
     public SpriteRenderer sprite = null!;
-    public Item? targetItem;
+
+    /// <summary>The trail the flower leaves while it flies, if it has one.</summary>
+    public ParticleEmitter? particles;
+
+    /// <summary>The dot it is flying to.</summary>
+    public Item? item;
 
     public bool InFlight => sprite.enabled;
 
-    /// <summary>Flies from a world position to a random plain dot; a direct flight is the fast one.</summary>
-    public void StartFly(Vector3 position, bool directFly)
+    /// <summary>Shows the flower at a world position; it flies when the board is free. A direct flight is the fast one.</summary>
+    public void StartFly(Vector3 pos1, bool directFly)
     {
-        var level = LevelManager.Instance;
-        targetItem = level?.GetRandomItems(1).FirstOrDefault();
-        gameObject.Position = position;
-        sprite.enabled = true;
-        StartCoroutine(Fly(directFly ? 0.5f : 1f));
+        StopAllCoroutines();
+        StartCoroutine(Fly(pos1, directFly));
     }
 
     protected override void Awake() => sprite.enabled = false;
 
-    private IEnumerator Fly(float duration)
+    private IEnumerator Fly(Vector3 from, bool directFly)
     {
-        var start = gameObject.Position;
-        var elapsed = 0f;
-        while (targetItem is not null && !targetItem.gameObject.IsDestroyed && elapsed < duration)
+        var level = LevelManager.Instance!;
+        while (true)
         {
-            elapsed += Time.deltaTime;
-            var end = targetItem.gameObject.Position;
-            gameObject.Position = Vector3.Lerp(start, end, Math.Clamp(elapsed / duration, 0f, 1f));
-            yield return null;
-        }
+            yield return Wait.FixedStep;
+            gameObject.Position = from;
+            sprite.enabled = true;
+            while (level.DragBlocked)
+            {
+                yield return null;
+            }
 
-        Arrive();
+            var target = level.GetRandomItems(1).FirstOrDefault();
+            if (target is null)
+            {
+                sprite.enabled = false;
+                yield break;
+            }
+
+            item = target;
+            target.NextType = World.Random.Range(0, 2) == 0 ? ItemsTypes.VERTICAL_STRIPPED : ItemsTypes.HORIZONTAL_STRIPPED;
+            var start = gameObject.Position;
+            var startTime = Time.time;
+            var speed = directFly ? DirectSpeed : Speed;
+            while (true)
+            {
+                if (target.awaken && !target.gameObject.IsDestroyed)
+                {
+                    break;
+                }
+
+                var end = target.gameObject.Position;
+                var distance = Vector3.Distance(start, end);
+                var fraction = distance <= 0f ? 1f : (float)(Time.time - startTime) * speed / distance;
+                gameObject.Position = Vector3.Lerp(start, end, Math.Clamp(fraction, 0f, 1f));
+                gameObject.LocalRotation += TurnSpeed * Time.deltaTime;
+                Trail();
+                if (fraction >= 1f)
+                {
+                    sprite.enabled = false;
+                    item = null;
+                    target.ChangeType();
+                    yield break;
+                }
+
+                yield return Wait.FixedStep;
+            }
+
+            // The dot was pulled into a chain: it stays plain, and the flower looks for another from here.
+            target.NextType = ItemsTypes.NONE;
+            from = gameObject.Position;
+        }
     }
 
-    /// <summary>Where the flower lands: the dot it reached takes its new kind here.</summary>
-    private void Arrive()
+    private void Trail()
     {
-        sprite.enabled = false;
-        targetItem = null;
+        if (particles is not null)
+        {
+            var at = gameObject.Position;
+            particles.Emit(1, new Vector2(at.X, at.Y), Rgba.White, 1f, 0.4f, 0.18f);
+        }
     }
 }

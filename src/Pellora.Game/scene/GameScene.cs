@@ -51,6 +51,7 @@ public static class GameScene
             levelCanvas = levelUi.Canvas,
         };
         BoardTemplates.Apply(level);
+        EffectTemplates.Apply(level);
         LevelHud.Build(world, level, levelUi.Root);
         ResultPopups.Build(world, menus);
         cameraObject.AddComponent(level);

@@ -1,3 +1,5 @@
+using System.Collections;
+using Pellora.Engine.Routines;
 using Pellora.Engine.Scene;
 
 namespace Pellora.Game.ui;
@@ -20,6 +22,17 @@ public sealed class SoundBase : Component
     public string cash = "cash";
     public string alert = "tick";
     public string timeOut = "tick";
+    public string destroy = "pop";
+    public string strippedExplosion = "whoosh";
+    public string destroyPackage = "thump";
+    public string explosion = "thump";
+    public string colorBombExpl = "thump";
+    public string appearStipedColorBomb = "flower";
+    public string block_destroy = "crack";
+    public string iceCrack = "crack";
+
+    /// <summary>Clips started in the last 0.2 s by <see cref="PlayLimitSound"/>.</summary>
+    public List<string> clipsPlaying = [];
 
     public void PlayOneShot(string clip)
     {
@@ -37,5 +50,24 @@ public sealed class SoundBase : Component
         }
     }
 
+    /// <summary>Plays the clip unless it already started moments ago: a sweep or a big clear asks for it many times in one frame.</summary>
+    public void PlayLimitSound(string clip)
+    {
+        if (clipsPlaying.Contains(clip))
+        {
+            return;
+        }
+
+        clipsPlaying.Add(clip);
+        PlayOneShot(clip);
+        StartCoroutine(Release(clip));
+    }
+
     protected override void Awake() => Instance = this;
+
+    private IEnumerator Release(string clip)
+    {
+        yield return Wait.Seconds(0.2);
+        clipsPlaying.Remove(clip);
+    }
 }
