@@ -135,4 +135,21 @@ public class SweepTests
         Assert.Single(game.Cell(4, 0).block);
         Assert.Equal(3 * 100, LevelManager.Score);
     }
+
+    [Fact]
+    public void A_drawn_chain_through_a_vertical_stripe_sweeps_the_column_of_its_last_dot_only()
+    {
+        var game = new TestGame(Layout.Text(["0 0 0 0", "0 0 0 0", "0 0 0 0", "0 0 0 0"]));
+        Moves.Make(game, 1, 3, ItemsTypes.VERTICAL_STRIPPED);
+        var before = Moves.Snapshot(game);
+
+        Drag.Chain(game.Host, game.Level, (0, 3), (1, 3), (2, 3));
+        Moves.Settle(game);
+
+        Assert.All(new[] { 0, 1, 2, 3 }, row => Assert.True(before[2, row].gameObject.IsDestroyed));
+        Assert.All(new[] { 0, 1, 2 }, row => Assert.False(before[1, row].destroying));
+        Assert.All(new[] { 0, 1, 2 }, row => Assert.False(before[3, row].destroying));
+        Assert.Empty(game.Level.gatheredTypes);
+        Assert.Equal(6 * 10, LevelManager.Score);
+    }
 }
