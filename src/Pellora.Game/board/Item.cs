@@ -341,7 +341,7 @@ public sealed partial class Item : Component
         if (col >= 2)
         {
             var left = level.GetSquare(col - 1, row);
-            if (left is not null && left.CanGoInto() && left.item?.COLOR == color)
+            if (left is not null && left.CanGoInto() && Holds(left, color))
             {
                 return true;
             }
@@ -350,15 +350,19 @@ public sealed partial class Item : Component
         if (col < level.maxCols - 1)
         {
             var right = level.GetSquare(col + 1, row);
-            if (right is not null && right.CanGoOut() && right.item?.COLOR == color)
+            if (right is not null && right.CanGoOut() && Holds(right, color))
             {
                 return true;
             }
         }
 
         var below = level.GetSquare(col, row + 1);
-        return below is not null && below.CanGoOut() && below.item?.COLOR == color;
+        return below is not null && below.CanGoOut() && Holds(below, color);
     }
+
+    // A fill creates a whole board of dots before any of them starts; until a dot has started it
+    // has no colour, and reading its unset 0 would keep colour 0 off most of a new board.
+    private static bool Holds(Square cell, int color) => cell.item is { item: not null } dot && dot.COLOR == color;
 
     private IEnumerator IdleAnimation()
     {
