@@ -1,16 +1,222 @@
+using System.Collections;
+using Pellora.Engine.Routines;
 using Pellora.Engine.Scene;
 
 namespace Pellora.Game.board;
 
-/// <summary>The hint manager: looks for a move on the board while the level is played.</summary>
+/// <summary>
+/// The hint manager: keeps looking for a move while the level is played, makes the three dots of
+/// one pulse when the player idles, and hands a board without any move to the level controller.
+/// </summary>
 public sealed class TipsManager : Component
 {
     public static TipsManager? THIS;
 
-    /// <summary>Starts the search for a possible move; a dead board is regenerated.</summary>
-    public void CheckPossibleCombines()
+    /// <summary>The triple under test, and after a successful search the hint's dots.</summary>
+    public List<Item> nextMoveItems = [];
+
+    public bool gotTip;
+
+    /// <summary>Hint displays in progress; only one at a time gets to pulse its dots.</summary>
+    public int corCount;
+
+    private static LevelManager? Level => LevelManager.Instance;
+
+    /// <summary>Starts a search for a possible move; a dead board is regenerated.</summary>
+    public void CheckPossibleCombines() => StartCoroutine(SearchCor());
+
+    /// <summary>The cell at (col, row), none off the board.</summary>
+    public Square? GetSquare(int row, int col) => Level?.GetSquare(col, row);
+
+    public void CheckSquare(Square? square, int COLOR, bool moveThis)
     {
+        if (square?.item is { } dot && dot.COLOR == COLOR && !(moveThis && square.type == SquareTypes.WIREBLOCK))
+        {
+            nextMoveItems.Add(dot);
+        }
+    }
+
+    /// <summary>countColors plus the uncaged dots of that colour in the 3 × 3 block around (col, row).</summary>
+    public int GetColors(int COLOR, int col, int row, int countColors)
+    {
+        for (var r = row - 1; r <= row + 1; r++)
+        {
+            for (var c = col - 1; c <= col + 1; c++)
+            {
+                var cell = GetSquare(r, c);
+                if (cell?.item is { } dot && dot.COLOR == COLOR && cell.type != SquareTypes.WIREBLOCK)
+                {
+                    countColors++;
+                }
+            }
+        }
+
+        return countColors;
+    }
+
+    public void showTip(List<Item> items) => StartCoroutine(ShowTipCor(items));
+
+    public List<Item> GetCombine() => nextMoveItems;
+
+    /// <summary>
+    /// Scans the board as the search does, leaving a found triple in <see cref="nextMoveItems"/>.
+    /// False when no move exists by the search's own measure.
+    /// </summary>
+    public bool BoardHasMove()
+    {
+        var level = Level;
+        if (level is null)
+        {
+            return true;
+        }
+
+        nextMoveItems = [];
+        return Scan(level, level.maxRows, level.maxCols, out var dead) || !dead;
     }
 
     protected override void Start() => THIS = this;
+
+    private IEnumerator SearchCor()
+    {
+        yield return Wait.Seconds(1);
+        var level = Level;
+        if (level is null)
+        {
+            yield break;
+        }
+
+        var maxRow = level.maxRows;
+        var maxCol = level.maxCols;
+        while (true)
+        {
+            if (level.gameStatus != GameState.Playing)
+            {
+                yield break;
+            }
+
+            if (!level.dragBlocked)
+            {
+                break;
+            }
+
+            yield return Wait.EndOfFrame;
+        }
+
+        nextMoveItems = [];
+        gotTip = false;
+        if (Scan(level, maxRow, maxCol, out var dead))
+        {
+            showTip(nextMoveItems);
+            yield break;
+        }
+
+        if (dead && !level.dragBlocked && level.gameStatus == GameState.Playing && !gotTip)
+        {
+            level.NoMatches();
+        }
+
+        yield return Wait.EndOfFrame;
+        if (!level.dragBlocked)
+        {
+            CheckPossibleCombines();
+        }
+    }
+
+    /// <summary>True when a triple was found; otherwise <paramref name="dead"/> tells whether the board counts as dead.</summary>
+    private bool Scan(LevelManager level, int maxRow, int maxCol, out bool dead)
+    {
+        var items = level.GetItems();
+        var colours = items.Count > 0 ? items[0].Style.Item_sprites.Length : 0;
+        var g = 0;
+        var scanned = false;
+        for (var k = 0; k < colours; k++)
+        {
+            for (var c = 0; c < level.maxCols; c++)
+            {
+                for (var r = 0; r < level.maxRows; r++)
+                {
+                    g = GetColors(k, c, r, 0);
+                    scanned = true;
+                    var s = GetSquare(r, c);
+                    if (s is null || s.type == SquareTypes.WIREBLOCK || s.item is null)
+                    {
+                        continue;
+                    }
+
+                    if (TryShapes(s, k, c, r, maxRow, maxCol))
+                    {
+                        dead = false;
+                        return true;
+                    }
+                }
+            }
+        }
+
+        // Only the count around the last cell scanned takes part: three such dots would have matched a shape anyway.
+        dead = scanned && g < 3;
+        return false;
+    }
+
+    private bool TryShapes(Square s, int k, int c, int r, int maxRow, int maxCol)
+    {
+        foreach (var shape in HintShapes.All)
+        {
+            if (!shape.Guard(c, r, maxCol, maxRow))
+            {
+                continue;
+            }
+
+            for (var i = 0; i < shape.Cells.Length; i++)
+            {
+                var (dc, dr) = shape.Cells[i];
+                CheckSquare(GetSquare(r + dr, c + dc), k, i == 0);
+            }
+
+            if (nextMoveItems.Count == 3 && s.CanGoInto())
+            {
+                return true;
+            }
+
+            nextMoveItems.Clear();
+        }
+
+        return false;
+    }
+
+    private IEnumerator ShowTipCor(List<Item> items)
+    {
+        yield return Wait.Seconds(1);
+        gotTip = true;
+        corCount++;
+        if (corCount >= 2)
+        {
+            corCount--;
+            yield break;
+        }
+
+        yield return Wait.Seconds(1);
+        if (items.Exists(Gone))
+        {
+            corCount--;
+            yield break;
+        }
+
+        foreach (var dot in items)
+        {
+            dot.anim?.SetTrigger("tip");
+        }
+
+        if (items.Count > 0)
+        {
+            Level?.Trace("hint");
+        }
+
+        yield return Wait.EndOfFrame;
+        CheckPossibleCombines();
+        corCount--;
+    }
+
+    // A dot that has left its cell is on its way out (cleared, or fading in a regeneration) and
+    // no longer part of any move, so pointing at it would show a move that is not there.
+    private static bool Gone(Item dot) => dot.gameObject.IsDestroyed || dot.square.item != dot;
 }

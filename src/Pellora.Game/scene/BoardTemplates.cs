@@ -63,6 +63,7 @@ public static class BoardTemplates
         var animator = dot.AddComponent<Animator>();
         animator.AddState("appear", Appear());
         animator.AddState("stop", Squash());
+        animator.AddState("tip", Pulse());
         var item = new Item
         {
             sprRenderer = renderer,
@@ -95,6 +96,16 @@ public static class BoardTemplates
         var clip = new AnimationClip("stop");
         clip.SetCurve("Sprite", ClipProperty.ScaleX, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.07f, 1.12f), new Keyframe(0.18f, 1f)));
         clip.SetCurve("Sprite", ClipProperty.ScaleY, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.07f, 0.86f), new Keyframe(0.18f, 1f)));
+        return clip;
+    }
+
+    /// <summary>The hint: a gentle pulse that points the idle player at a move.</summary>
+    private static AnimationClip Pulse()
+    {
+        var clip = new AnimationClip("tip");
+        var pulse = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.25f, 1.18f), new Keyframe(0.5f, 1f));
+        clip.SetCurve("Sprite", ClipProperty.ScaleX, pulse);
+        clip.SetCurve("Sprite", ClipProperty.ScaleY, pulse);
         return clip;
     }
 

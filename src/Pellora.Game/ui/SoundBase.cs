@@ -22,6 +22,7 @@ public sealed class SoundBase : Component
     public string cash = "cash";
     public string alert = "tick";
     public string timeOut = "tick";
+    public string noMatch = "thump";
     public string destroy = "pop";
     public string strippedExplosion = "whoosh";
     public string destroyPackage = "thump";
