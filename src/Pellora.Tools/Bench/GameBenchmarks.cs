@@ -25,20 +25,72 @@ public static class GameBenchmarks
         10 10 10 10 10 10 10
         """;
 
+    // Five rows of one fixed colour: room for a long snake of a chain.
+    private static readonly string SnakeBoard = "MODE 0\nSIZE 7/9\nLIMIT 0/25\nCOLOR LIMIT 4\nSTARS 1000/2000/3000\n"
+        + string.Concat(Enumerable.Repeat("1001 1001 1001 1001 1001 1001 1001\n", 5))
+        + string.Concat(Enumerable.Repeat("10 10 10 10 10 10 10\n", 4));
+
     public static IEnumerable<Measurement> All()
     {
         yield return BuildAndFill();
         yield return IdleSecond();
+        yield return ChainOfThree();
+        yield return ChainOfThirty();
         yield return StoreSave(12_600, 100);
         yield return StoreSave(1, 5);
     }
 
     /// <summary>A fresh game on the full board, prepared and waiting for its board.</summary>
-    private static HeadlessGame Prepared(int seed)
+    private static HeadlessGame Prepared(int seed, string level = FullBoard) =>
+        new("1", seed, new MemoryResources().Add("Levels/1", level), waitForPopups: true);
+
+    private static HeadlessGame Playing(int seed, string level = FullBoard)
     {
-        var resources = new MemoryResources().Add("Levels/1", FullBoard);
-        var game = new HeadlessGame("1", seed, resources, waitForPopups: true);
+        var game = new HeadlessGame("1", seed, new MemoryResources().Add("Levels/1", level));
+        game.RunToPlaying();
         return game;
+    }
+
+    /// <summary>A move of three dots, from the press to the settled board, waits included as game time.</summary>
+    private static Measurement ChainOfThree()
+    {
+        var seed = 0;
+        return Harness.Measure("chain of 3 resolved until settled, 7 x 9", 0.5, 100, () =>
+        {
+            HeadlessGame game;
+            List<(int Col, int Row)>? chain;
+            do
+            {
+                game = Playing(++seed);
+                chain = ChainFinder.Find(game.Level, 3);
+            }
+            while (chain is null);
+
+            return () =>
+            {
+                game.Drag(chain);
+                game.Settle();
+            };
+        });
+    }
+
+    /// <summary>A snake of thirty dots holding two striped dots whose sweeps cross.</summary>
+    private static Measurement ChainOfThirty()
+    {
+        var seed = 0;
+        var snake = Enumerable.Range(0, 30).Select(i => (Col: i / 7 % 2 == 0 ? i % 7 : 6 - i % 7, Row: i / 7)).ToList();
+        return Harness.Measure("chain of 30 with two crossing striped dots", 3, 50, () =>
+        {
+            var game = Playing(++seed, SnakeBoard);
+            game.Place(3, 1, ItemsTypes.VERTICAL_STRIPPED);
+            game.Place(5, 2, ItemsTypes.HORIZONTAL_STRIPPED);
+            game.Settle();
+            return () =>
+            {
+                game.Drag(snake);
+                game.Settle();
+            };
+        });
     }
 
     private static Measurement BuildAndFill()
