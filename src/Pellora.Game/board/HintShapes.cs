@@ -3,7 +3,7 @@ namespace Pellora.Game.board;
 /// <summary>
 /// The shapes the hint search tries on every scanned cell, in order. The first cell of each is
 /// the one that must be free to move. Some guards are stricter than their cells need (14 never in
-/// column 1, 15 and 16 never in the second-last column); a later unguarded shape covers the same
+/// column 1, 15 and 16 never in the second-last column); a later shape covers the same
 /// cells there, so only the order of the hint's dots tells them apart.
 /// </summary>
 public static class HintShapes
