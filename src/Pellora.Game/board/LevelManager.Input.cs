@@ -192,6 +192,7 @@ public sealed partial class LevelManager
 
     private void Release(Vector2 screen, bool forced)
     {
+        TipsManager.THIS?.nextMoveItems.Clear();
         var cell = Hit<Square>(screen, "Default");
         if (cell is not null && !cell.IsNone())
         {

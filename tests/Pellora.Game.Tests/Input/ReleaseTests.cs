@@ -49,6 +49,28 @@ public class ReleaseTests
     }
 
     [Fact]
+    public void Every_accepted_move_counts_once_and_a_tap_while_it_resolves_changes_nothing()
+    {
+        var game = new TestGame(Levels.Plain(5, 3));
+        var finger = new Finger(game);
+        finger.Paint(OneColour);
+        Drag.Chain(game.Host, game.Level, (0, 0), (1, 0), (2, 0));
+        var queue = game.Level.destroyAnyway.ToList();
+
+        finger.Press(4, 2);
+        finger.Release();
+
+        Assert.Equal(queue, game.Level.destroyAnyway);
+        Assert.Equal((24, 1), (game.Level.Limit, game.Level.moveID));
+        Assert.True(game.Host.RunUntil(() => game.Settled, 20));
+        Assert.Equal((24, 1), (game.Level.Limit, game.Level.moveID));
+
+        finger.Paint(OneColour);
+        Drag.Chain(game.Host, game.Level, (0, 2), (1, 2), (2, 2));
+        Assert.Equal((23, 2), (game.Level.Limit, game.Level.moveID));
+    }
+
+    [Fact]
     public void A_chain_released_off_the_board_is_still_played()
     {
         var game = new TestGame(Levels.Plain(5, 3));
@@ -79,5 +101,19 @@ public class ReleaseTests
         Assert.Equal(played ? (24, 1) : (25, 0), (game.Level.Limit, game.Level.moveID));
         Assert.Equal(played, game.Level.DragBlocked);
         Assert.All(cells, c => Assert.Equal(played, finger.DotAt(c.Item1, c.Item2).awaken));
+    }
+
+    [Fact]
+    public void Releasing_empties_the_hint()
+    {
+        var game = new TestGame(Levels.Plain(5, 3));
+        var finger = new Finger(game);
+        finger.Paint(OneColour);
+        var tips = TipsManager.THIS!;
+        tips.nextMoveItems.Add(finger.DotAt(4, 2));
+
+        Drag.Chain(game.Host, game.Level, (0, 0), (1, 0));
+
+        Assert.Empty(tips.nextMoveItems);
     }
 }
