@@ -130,7 +130,7 @@ public sealed partial class LevelManager
                 dot.bombTimer = bombTimers[first + k];
             }
 
-            dot.gameObject.SendMessage("ChangeType");
+            dot.ChangeType();
         }
     }
 

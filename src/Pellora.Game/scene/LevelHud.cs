@@ -18,10 +18,11 @@ public static class LevelHud
     public static void Build(World world, LevelManager level, SceneObject canvasRoot)
     {
         var hud = world.Create("Hud", canvasRoot);
-        UiParts.Image(world, hud, "TopBar", "panel", new Vector2(1040f, 200f), new Vector2(0f, 830f), 0);
-        var circle = UiParts.Image(world, hud, "LimitCircle", "circle", new Vector2(170f, 170f), new Vector2(-410f, 830f), 1);
+        UiParts.Image(world, hud, "TopBar", "panel", new Vector2(1040f, 168f), new Vector2(0f, 868f), 0);
+        var circle = UiParts.Image(world, hud, "LimitCircle", "circle", new Vector2(148f, 148f), new Vector2(-420f, 868f), 1);
         circle.color = Rgba.Hex("#7C5CD6");
-        UiParts.Counter(world, circle.gameObject, "Limit", 72f, Vector2.Zero, Rgba.White, 2);
+        // Sized for "00:00", the widest a time level shows.
+        UiParts.Counter(world, circle.gameObject, "Limit", 64f, Vector2.Zero, Rgba.White, 2).txt!.maxWidth = 126f;
         ScoreBar(world, hud, level);
         LevelHudGoals.Build(world, hud, level);
         LevelHudEffects.Build(world, canvasRoot, level);
@@ -30,13 +31,13 @@ public static class LevelHud
     private static void ScoreBar(World world, SceneObject hud, LevelManager level)
     {
         var bar = world.Create("ScoreBar", hud);
-        bar.LocalPosition = new Vector3(95f, 800f, 0f);
+        bar.LocalPosition = new Vector3(95f, 845f, 0f);
         UiParts.Image(world, bar, "Back", "bar", new Vector2(BarLength, 44f), Vector2.Zero, 1);
         var fill = UiParts.Image(world, bar, "Fill", "barFill", new Vector2(BarLength, 44f), Vector2.Zero, 2);
         fill.fillAmount = 0f;
-        var caption = UiParts.Label(world, bar, "Caption", "Score", 40f, new Vector2(0f, 62f), UiParts.SoftInk, 2);
+        var caption = UiParts.Label(world, bar, "Caption", "Score", 38f, new Vector2(0f, 54f), UiParts.SoftInk, 2);
         caption.alignment = TextAlign.Right;
-        var score = UiParts.Counter(world, bar, "Score", 40f, new Vector2(0f, 62f), UiParts.Ink, 2);
+        var score = UiParts.Counter(world, bar, "Score", 38f, new Vector2(0f, 54f), UiParts.Ink, 2);
         score.txt!.alignment = TextAlign.Left;
 
         var marks = new SceneObject?[3];

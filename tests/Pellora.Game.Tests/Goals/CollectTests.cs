@@ -66,6 +66,7 @@ public class CollectTests
     // Block and bomb levels count through goal slot 0, which they may not have.
     [Theory]
     [InlineData(3)]
+    [InlineData(5)]
     public void A_copy_flying_to_a_level_without_goal_slots_still_lands_and_frees_the_level(int mode)
     {
         var game = new TestGame(GoalLevels.Text(mode, mode == 5 ? "BOMBS 3/20" : "", row: BlockRow));
