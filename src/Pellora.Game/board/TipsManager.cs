@@ -15,6 +15,12 @@ public sealed class TipsManager : Component
     /// <summary>The triple under test, and after a successful search the hint's dots.</summary>
     public List<Item> nextMoveItems = [];
 
+    private int[] colourAt = [];
+    private bool[] cageAt = [];
+    private Item?[] dotAt = [];
+    private int snapshotCols;
+    private int snapshotRows;
+
     public bool gotTip;
 
     /// <summary>Hint displays in progress; only one at a time gets to pulse its dots.</summary>
@@ -127,16 +133,21 @@ public sealed class TipsManager : Component
     {
         var items = level.GetItems();
         var colours = items.Count > 0 ? items[0].Style.Item_sprites.Length : 0;
-        var g = 0;
-        var scanned = false;
+        var cols = level.maxCols;
+        var rows = level.maxRows;
+        Snapshot(level, cols, rows);
         for (var k = 0; k < colours; k++)
         {
-            for (var c = 0; c < level.maxCols; c++)
+            // Every shape is three dots each touching the next: a colour with no two touching dots makes none.
+            if (!HasTouchingPair(k))
             {
-                for (var r = 0; r < level.maxRows; r++)
+                continue;
+            }
+
+            for (var c = 0; c < cols; c++)
+            {
+                for (var r = 0; r < rows; r++)
                 {
-                    g = GetColors(k, c, r, 0);
-                    scanned = true;
                     var s = GetSquare(r, c);
                     if (s is null || s.type == SquareTypes.WIREBLOCK || s.item is null)
                     {
@@ -153,34 +164,89 @@ public sealed class TipsManager : Component
         }
 
         // Only the count around the last cell scanned takes part: three such dots would have matched a shape anyway.
-        dead = scanned && g < 3;
+        var scanned = colours > 0 && cols > 0 && rows > 0;
+        dead = scanned && GetColors(colours - 1, cols - 1, rows - 1, 0) < 3;
         return false;
     }
+
+    /// <summary>Takes the board's colours and cages once, so the shapes test plain arrays.</summary>
+    private void Snapshot(LevelManager level, int cols, int rows)
+    {
+        if (colourAt.Length != cols * rows)
+        {
+            colourAt = new int[cols * rows];
+            cageAt = new bool[cols * rows];
+            dotAt = new Item?[cols * rows];
+        }
+
+        for (var i = 0; i < colourAt.Length; i++)
+        {
+            var cell = i < level.squaresArray.Length ? level.squaresArray[i] : null;
+            dotAt[i] = cell?.item;
+            colourAt[i] = cell?.item?.COLOR ?? -1;
+            cageAt[i] = cell?.type == SquareTypes.WIREBLOCK;
+        }
+
+        snapshotCols = cols;
+        snapshotRows = rows;
+    }
+
+    private bool HasTouchingPair(int colour)
+    {
+        for (var row = 0; row < snapshotRows; row++)
+        {
+            for (var col = 0; col < snapshotCols; col++)
+            {
+                if (colourAt[row * snapshotCols + col] == colour
+                    && (Holds(col + 1, row, colour) || Holds(col - 1, row + 1, colour) || Holds(col, row + 1, colour) || Holds(col + 1, row + 1, colour)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private bool Holds(int col, int row, int colour) =>
+        col >= 0 && row >= 0 && col < snapshotCols && row < snapshotRows && colourAt[row * snapshotCols + col] == colour;
 
     private bool TryShapes(Square s, int k, int c, int r, int maxRow, int maxCol)
     {
         foreach (var shape in HintShapes.All)
         {
-            if (!shape.Guard(c, r, maxCol, maxRow))
+            if (!shape.Guard(c, r, maxCol, maxRow) || !Matches(shape, k, c, r))
             {
                 continue;
             }
 
-            for (var i = 0; i < shape.Cells.Length; i++)
+            if (s.CanGoInto())
             {
-                var (dc, dr) = shape.Cells[i];
-                CheckSquare(GetSquare(r + dr, c + dc), k, i == 0);
-            }
+                foreach (var (dc, dr) in shape.Cells)
+                {
+                    nextMoveItems.Add(dotAt[(r + dr) * snapshotCols + c + dc]!);
+                }
 
-            if (nextMoveItems.Count == 3 && s.CanGoInto())
-            {
                 return true;
             }
-
-            nextMoveItems.Clear();
         }
 
         return false;
+    }
+
+    /// <summary>All three cells hold a dot of the colour, and the first is free to move.</summary>
+    private bool Matches(HintShape shape, int k, int c, int r)
+    {
+        for (var i = 0; i < shape.Cells.Length; i++)
+        {
+            var (col, row) = (c + shape.Cells[i].dc, r + shape.Cells[i].dr);
+            if (!Holds(col, row, k) || (i == 0 && cageAt[row * snapshotCols + col]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private IEnumerator ShowTipCor(List<Item> items)

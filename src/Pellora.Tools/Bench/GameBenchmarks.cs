@@ -30,12 +30,18 @@ public static class GameBenchmarks
         + string.Concat(Enumerable.Repeat("1001 1001 1001 1001 1001 1001 1001\n", 5))
         + string.Concat(Enumerable.Repeat("10 10 10 10 10 10 10\n", 4));
 
+    // Four colours in 2 x 2 tiles: no two dots of a colour touch, so a search scans every shape of every cell.
+    private static readonly string DeadBoard = "MODE 0\nSIZE 7/9\nLIMIT 0/25\nCOLOR LIMIT 4\nSTARS 1000/2000/3000\n"
+        + string.Concat(Enumerable.Range(0, 9).Select(r =>
+            string.Join(' ', Enumerable.Range(0, 7).Select(c => "100" + (c % 2 + 2 * (r % 2) + 1))) + "\n"));
+
     public static IEnumerable<Measurement> All()
     {
         yield return BuildAndFill();
         yield return IdleSecond();
         yield return ChainOfThree();
         yield return ChainOfThirty();
+        yield return HintSearch();
         yield return StoreSave(12_600, 100);
         yield return StoreSave(1, 5);
     }
@@ -72,6 +78,14 @@ public static class GameBenchmarks
                 game.Settle();
             };
         });
+    }
+
+    /// <summary>The hint search over a board with no move: the longest a search can take.</summary>
+    private static Measurement HintSearch()
+    {
+        var game = Playing(1, DeadBoard);
+        var hints = TipsManager.THIS!;
+        return Harness.Measure("hint search, full 7 x 9 board with no move", 0.05, 2000, () => () => hints.BoardHasMove());
     }
 
     /// <summary>A snake of thirty dots holding two striped dots whose sweeps cross.</summary>
