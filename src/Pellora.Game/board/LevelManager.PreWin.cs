@@ -31,7 +31,8 @@ public sealed partial class LevelManager
         banner?.SetActive(true);
         yield return Wait.Seconds(2);
         banner?.SetActive(false);
-        var from = World.Find("Limit")?.Position ?? Vector3.Zero;
+        // The counter lives on the interface; the flowers fly in the board's world.
+        var from = World.Find("Limit") is { } counter ? CanvasSpace.ToWorld(counter) : Vector3.Zero;
         yield return Wait.Seconds(0.1);
         Score += scoreFreq * Limit;
         UpdateBar();

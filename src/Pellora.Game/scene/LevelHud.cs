@@ -18,11 +18,11 @@ public static class LevelHud
     public static void Build(World world, LevelManager level, SceneObject canvasRoot)
     {
         var hud = world.Create("Hud", canvasRoot);
-        UiParts.Image(world, hud, "TopBar", "panel", new Vector2(1040f, 168f), new Vector2(0f, 868f), 0);
-        var circle = UiParts.Image(world, hud, "LimitCircle", "circle", new Vector2(148f, 148f), new Vector2(-420f, 868f), 1);
+        UiParts.Image(world, hud, "TopBar", "panel", new Vector2(1040f, 150f), new Vector2(0f, 878f), 0);
+        var circle = UiParts.Image(world, hud, "LimitCircle", "circle", new Vector2(132f, 132f), new Vector2(-430f, 878f), 1);
         circle.color = Rgba.Hex("#7C5CD6");
         // Sized for "00:00", the widest a time level shows.
-        UiParts.Counter(world, circle.gameObject, "Limit", 64f, Vector2.Zero, Rgba.White, 2).txt!.maxWidth = 126f;
+        UiParts.Counter(world, circle.gameObject, "Limit", 64f, Vector2.Zero, Rgba.White, 2).txt!.maxWidth = 116f;
         ScoreBar(world, hud, level);
         LevelHudGoals.Build(world, hud, level);
         LevelHudEffects.Build(world, canvasRoot, level);
@@ -31,7 +31,7 @@ public static class LevelHud
     private static void ScoreBar(World world, SceneObject hud, LevelManager level)
     {
         var bar = world.Create("ScoreBar", hud);
-        bar.LocalPosition = new Vector3(95f, 845f, 0f);
+        bar.LocalPosition = new Vector3(95f, 856f, 0f);
         UiParts.Image(world, bar, "Back", "bar", new Vector2(BarLength, 44f), Vector2.Zero, 1);
         var fill = UiParts.Image(world, bar, "Fill", "barFill", new Vector2(BarLength, 44f), Vector2.Zero, 2);
         fill.fillAmount = 0f;

@@ -7,13 +7,14 @@ namespace Pellora.Game.scene;
 /// <summary>The goal panels under the top bar, one per kind of goal, and the goal icon they are built from.</summary>
 public static class LevelHudGoals
 {
-    private static readonly Vector2 Row = new(0f, 712f);
+    // Low enough to clear the top bar, high enough to clear the top row of a nine-row board.
+    private static readonly Vector2 Row = new(0f, 726f);
 
     public static void Build(World world, SceneObject hud, LevelManager level)
     {
         var goals = world.Create("Goals", hud);
         goals.LocalPosition = new Vector3(Row, 0f);
-        level.ingrObject = UiParts.Image(world, goals, "Ingredients", "panel", new Vector2(400f, 124f), Vector2.Zero, 1).gameObject;
+        level.ingrObject = UiParts.Image(world, goals, "Ingredients", "panel", new Vector2(400f, 104f), Vector2.Zero, 1).gameObject;
         level.blocksObject = Panel(world, goals, "Blocks", "block", "TargetBlocks");
         level.cageTargetObject = Panel(world, goals, "Cages", "cage", "TargetCages");
         level.bombTargetObject = Panel(world, goals, "Bombs", "dotBomb/Classic/3", "TargetBombs");
@@ -30,16 +31,16 @@ public static class LevelHudGoals
     public static SceneObject GoalIcon(World world)
     {
         var icon = world.Create("Ingr");
-        UiParts.Image(world, icon, "Image", "white", new Vector2(70f, 70f), new Vector2(0f, 16f), 3);
-        UiParts.Counter(world, icon, "CountIngr", 34f, new Vector2(0f, -38f), UiParts.Ink, 4);
-        UiParts.Counter(world, icon, "CountIngrForMenu", 34f, new Vector2(0f, -38f), UiParts.Ink, 4).gameObject.SetActive(false);
+        UiParts.Image(world, icon, "Image", "white", new Vector2(60f, 60f), new Vector2(0f, 14f), 3);
+        UiParts.Counter(world, icon, "CountIngr", 32f, new Vector2(0f, -32f), UiParts.Ink, 4);
+        UiParts.Counter(world, icon, "CountIngrForMenu", 32f, new Vector2(0f, -32f), UiParts.Ink, 4).gameObject.SetActive(false);
         return icon;
     }
 
     private static SceneObject Panel(World world, SceneObject goals, string name, string picture, string counter)
     {
-        var panel = UiParts.Image(world, goals, name, "panel", new Vector2(290f, 124f), Vector2.Zero, 1).gameObject;
-        UiParts.Image(world, panel, "Icon", picture, new Vector2(84f, 84f), new Vector2(-72f, 0f), 3);
+        var panel = UiParts.Image(world, goals, name, "panel", new Vector2(270f, 104f), Vector2.Zero, 1).gameObject;
+        UiParts.Image(world, panel, "Icon", picture, new Vector2(72f, 72f), new Vector2(-66f, 0f), 3);
         UiParts.Counter(world, panel, counter, 48f, new Vector2(50f, 0f), UiParts.Ink, 4);
         return panel;
     }

@@ -25,6 +25,23 @@ public static class CanvasSpace
         return canvas.gameObject.Position + new Vector3(point, 0f);
     }
 
+    /// <summary>Where an interface object shows in the board's world, for effects that leave the interface for the board.</summary>
+    public static Vector3 ToWorld(SceneObject inside)
+    {
+        var canvas = CanvasOf(inside);
+        var camera = inside.World.MainCamera;
+        if (canvas is null || camera is null)
+        {
+            return inside.Position;
+        }
+
+        var screen = inside.World.Screen;
+        var scale = canvas.ScaleFor(screen.width, screen.height);
+        var point = inside.Position - canvas.gameObject.Position;
+        var pixel = new Vector2(screen.width / 2f + point.X * scale, screen.height / 2f - point.Y * scale);
+        return new Vector3(camera.ScreenToWorldPoint(pixel), 0f);
+    }
+
     /// <summary>Canvas units that one world unit of the board covers on screen.</summary>
     public static float PixelsPerWorldUnit(SceneObject inside)
     {
