@@ -3,6 +3,7 @@ using Pellora.Desktop.Art;
 using Pellora.Desktop.Audio;
 using Pellora.Desktop.Rendering;
 using Pellora.Engine.Audio;
+using Pellora.Engine.Input;
 using Pellora.Engine.Logging;
 using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
@@ -29,6 +30,20 @@ internal static class DesktopHost
         {
             Console.Error.WriteLine("pellora-desktop: there is no display to open a window on (DISPLAY is not set)");
             return 1;
+        }
+
+        List<ScriptStep>? script = null;
+        if (options.Script is { } scriptFile)
+        {
+            try
+            {
+                script = InputScript.Parse(File.ReadAllText(scriptFile), scriptFile);
+            }
+            catch (Exception e) when (e is ScriptFormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"pellora-desktop: {(e is ScriptFormatException ? e.Message : $"{scriptFile}: {e.Message}")}");
+                return 2;
+            }
         }
 
         var log = new GameLog();
@@ -99,9 +114,10 @@ internal static class DesktopHost
                         Log = log,
                     });
                     buildScene(world, new LaunchOptions(options.Level, seed));
+                    var player = script is null ? null : new ScriptPlayer(world, script);
                     var status = shooting
-                        ? Shoot(world, renderer, options.Screenshot!, options.Frames, log)
-                        : Play(world, renderer, audio as RaylibAudio);
+                        ? Shoot(world, renderer, options.Screenshot!, options.Frames, log, player)
+                        : Play(world, renderer, audio as RaylibAudio, player);
                     world.ApplicationQuit();
                     store.Save();
                     return status;
@@ -118,7 +134,7 @@ internal static class DesktopHost
         }
     }
 
-    private static int Play(World world, Renderer renderer, RaylibAudio? audio)
+    private static int Play(World world, Renderer renderer, RaylibAudio? audio, ScriptPlayer? player)
     {
         var input = new WindowInput(world.Input);
         var screen = world.Screen;
@@ -145,8 +161,16 @@ internal static class DesktopHost
 
             screen.width = Raylib.GetRenderWidth();
             screen.height = Raylib.GetRenderHeight();
-            input.Poll();
             audio?.Update();
+            if (player is { Finished: false })
+            {
+                // A script plays at a steady frame time, so it shows the game it recorded.
+                player.BeforeFrame(SaveWindow);
+                world.Frame(ShotFrameTime, draw);
+                continue;
+            }
+
+            input.Poll();
             world.Frame(Raylib.GetFrameTime(), draw);
         }
 
@@ -154,20 +178,38 @@ internal static class DesktopHost
     }
 
     /// <summary>Draws the frames at a fixed frame time, whatever the real time, then saves the last one.</summary>
-    private static int Shoot(World world, Renderer renderer, string path, int frames, GameLog log)
+    private static void SaveWindow(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    private static int Shoot(World world, Renderer renderer, string path, int frames, GameLog log, ScriptPlayer? player)
     {
         var screen = world.Screen;
         using var capture = new FrameCapture(screen.width, screen.height);
         Action<int, int> paint = (w, h) => renderer.Draw(world, w, h);
         Action draw = () => capture.Draw(paint);
-        var costs = new double[frames];
-        var drawn = 0;
-        for (; drawn < frames && !Raylib.WindowShouldClose(); drawn++)
+        var costs = new List<double>(frames);
+        var after = 0;
+        while (after < frames && !Raylib.WindowShouldClose())
         {
+            if (player is { Finished: false })
+            {
+                player.BeforeFrame(file => capture.Save(file));
+            }
+            else
+            {
+                after++;
+            }
+
             var start = Stopwatch.GetTimestamp();
             world.Frame(ShotFrameTime, draw);
-            costs[drawn] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+
+        var drawn = costs.Count;
 
         // Unthrottled frames, so this is what a frame costs: the figure that must stay under 16.7 ms.
         var steady = costs.Take(drawn).Skip(Math.Min(30, drawn / 2)).Order().ToArray();

@@ -14,7 +14,9 @@ internal sealed record DesktopOptions
           --profile NAME      settings profile, kept in $XDG_DATA_HOME/pellora/NAME (default "default");
                               a NAME with a '/' is a folder used as it is
           --screenshot FILE   draw --frames frames at 1/60 s each, save the window as a PNG and exit
-          --frames N          frames to draw before the screenshot (default 60)
+          --frames N          frames to draw before the screenshot (default 60; after the script, if any)
+          --script FILE       play input events from a file first: tap X Y, drag X1 Y1 X2 Y2 ...,
+                              key Escape, wait SECONDS, shot FILE.png (points on the 1080x1920 canvas)
           --help              show this text
         """;
 
@@ -31,6 +33,8 @@ internal sealed record DesktopOptions
     public string? Screenshot { get; private init; }
 
     public int Frames { get; private init; } = 60;
+
+    public string? Script { get; private init; }
 
     public bool Help { get; private init; }
 
@@ -83,7 +87,7 @@ internal sealed record DesktopOptions
         return true;
     }
 
-    private static bool Known(string name) => name is "--size" or "--level" or "--seed" or "--profile" or "--screenshot" or "--frames";
+    private static bool Known(string name) => name is "--size" or "--level" or "--seed" or "--profile" or "--screenshot" or "--frames" or "--script";
 
     private static bool Apply(ref DesktopOptions options, string name, string value, out string error)
     {
@@ -128,6 +132,9 @@ internal sealed record DesktopOptions
                 return true;
             case "--screenshot":
                 options = options with { Screenshot = value };
+                return true;
+            case "--script":
+                options = options with { Script = value };
                 return true;
             default:
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

@@ -1,0 +1,10 @@
+namespace Pellora.Engine.Input;
+
+public enum ScriptStepKind
+{
+    Tap,
+    Drag,
+    Key,
+    Wait,
+    Shot,
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Pellora.Engine.Hosting;
+using Pellora.Engine.Input;
+
+namespace Pellora.Engine.Tests.Core;
+
+public class InputScriptTests
+{
+    [Theory]
+    [InlineData("tap 10", 1, "tap needs X Y")]
+    [InlineData("wait 1\n\nfly 1 2", 3, "unknown event \"fly\"")]
+    [InlineData("drag 1 2 3", 1, "drag needs at least two points")]
+    [InlineData("# comment\ntap 1 x", 2, "\"x\" is not a number")]
+    [InlineData("wait -1", 1, "\"-1\" is not a number")]
+    [InlineData("key Enter", 1, "key knows only Escape")]
+    [InlineData("shot", 1, "shot needs one FILE.png")]
+    public void A_bad_line_is_refused_naming_the_file_and_line(string text, int line, string problem)
+    {
+        var error = Assert.Throws<ScriptFormatException>(() => InputScript.Parse(text, "game.script"));
+        Assert.StartsWith($"game.script:{line}: ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void A_drag_presses_samples_the_path_and_releases_one_event_a_frame()
+    {
+        var world = TestWorlds.Create();
+        world.Screen.width = 540;
+        world.Screen.height = 960;
+        var host = new HeadlessHost(world);
+        var player = new ScriptPlayer(world, InputScript.Parse("wait 0.5\ndrag 100 200 100 296\ntap 540 960", "s"));
+        var seen = new List<(string Kind, Vector2 At)>();
+        while (!player.Finished)
+        {
+            player.BeforeFrame(_ => { });
+            host.Step();
+            var input = world.Input;
+            if (input.PointerDown || input.PointerUp || input.PointerHeld)
+            {
+                seen.Add((input.PointerDown ? "down" : input.PointerUp ? "up" : "held", input.mousePosition));
+            }
+        }
+
+        Assert.True(world.Time.unscaledTime >= 0.5);
+        (string, Vector2)[] expected =
+        [
+            ("down", new(50, 100)), ("held", new(50, 112)), ("held", new(50, 124)), ("held", new(50, 136)),
+            ("held", new(50, 148)), ("up", new(50, 148)), ("down", new(270, 480)), ("up", new(270, 480)),
+        ];
+        Assert.Equal(expected, seen);
+    }
+}
