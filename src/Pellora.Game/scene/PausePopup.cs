@@ -13,6 +13,11 @@ public static class PausePopup
         var popup = world.Create("MenuPause", menus.gameObject);
         popup.SetActive(false);
         var behaviour = popup.AddComponent<PauseMenu>();
+        var shade = world.Create("Shade", popup).AddComponent<UiImage>();
+        shade.sprite = "white";
+        shade.size = new Vector2(4000f, 4000f);
+        shade.color = Rgba.Hex("#1E1A2E", 0.55f);
+        shade.sortingOrder = 39;
         var panel = popup.AddComponent<UiImage>();
         panel.sprite = "panel";
         panel.size = new Vector2(860f, 620f);
