@@ -164,8 +164,9 @@ public sealed class TipsManager : Component
         }
 
         // Only the count around the last cell scanned takes part: three such dots would have matched a shape anyway.
+        // A board without a single dot offers no move either, and would otherwise wait forever.
         var scanned = colours > 0 && cols > 0 && rows > 0;
-        dead = scanned && GetColors(colours - 1, cols - 1, rows - 1, 0) < 3;
+        dead = items.Count == 0 || (scanned && GetColors(colours - 1, cols - 1, rows - 1, 0) < 3);
         return false;
     }
 
