@@ -27,14 +27,19 @@ public static class BoardTemplates
         level.ingrediendSprites = ["ingredient/0", "ingredient/1", "ingredient/2", "ingredient/3"];
     }
 
+    /// <summary>An object showing one picture, the shape most board pieces take.</summary>
+    public static SpriteRenderer Picture(World world, string name, string sprite, int order, SceneObject? parent = null)
+    {
+        var renderer = world.Create(name, parent).AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        return renderer;
+    }
+
     private static SceneObject Cell(World world)
     {
-        var cell = world.Create("Square");
-        cell.AddComponent<SpriteRenderer>().sprite = "square";
-        var tint = world.Create("Highlight", cell);
-        var highlight = tint.AddComponent<SpriteRenderer>();
-        highlight.sprite = "square";
-        highlight.sortingOrder = 1;
+        var cell = Picture(world, "Square", "square", 0).gameObject;
+        var highlight = Picture(world, "Highlight", "square", 1, cell);
         highlight.color = Rgba.Clear;
         var square = new Square { highlight = highlight };
         cell.AddComponent(square);
@@ -44,10 +49,7 @@ public static class BoardTemplates
 
     private static SceneObject Layer(World world, string name, string sprite, int order)
     {
-        var layer = world.Create(name);
-        var renderer = layer.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
+        var layer = Picture(world, name, sprite, order).gameObject;
         layer.AddComponent<Square>();
         return layer;
     }
@@ -109,31 +111,16 @@ public static class BoardTemplates
         return clip;
     }
 
-    private static SceneObject Arrow(World world)
-    {
-        var arrow = world.Create("Arrow");
-        var renderer = arrow.AddComponent<SpriteRenderer>();
-        renderer.sprite = "arrow";
-        renderer.sortingOrder = 5;
-        return arrow;
-    }
+    private static SceneObject Arrow(World world) => Picture(world, "Arrow", "arrow", 5).gameObject;
 
-    private static SceneObject Glow(World world)
-    {
-        var glow = world.Create("Glow");
-        var renderer = glow.AddComponent<SpriteRenderer>();
-        renderer.sprite = "glow";
-        renderer.sortingOrder = 6;
-        return glow;
-    }
+    private static SceneObject Glow(World world) => Picture(world, "Glow", "glow", 6).gameObject;
 
     private static SceneObject FlowerObject(World world)
     {
-        var made = world.Create("Flower");
-        made.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        var renderer = made.AddComponent<SpriteRenderer>();
-        renderer.sprite = "flower";
+        var renderer = Picture(world, "Flower", "flower", 0);
         renderer.sortingLayerName = "Effects";
+        var made = renderer.gameObject;
+        made.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         made.AddComponent(new Flower { sprite = renderer });
         return made;
     }

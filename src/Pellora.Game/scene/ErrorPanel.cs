@@ -12,28 +12,12 @@ public static class ErrorPanel
     {
         var root = world.Create("LevelError");
         root.AddComponent(new Canvas { sortingOrder = 30 });
-        var panel = world.Create("Panel", root);
-        var image = panel.AddComponent<UiImage>();
-        image.sprite = "panel";
-        image.size = new Vector2(920f, 520f);
-        var title = world.Create("Title", panel);
-        title.LocalPosition = new Vector3(0f, 120f, 0f);
-        var heading = title.AddComponent<TextLabel>();
-        heading.text = "This level can't be played";
-        heading.fontSize = 64f;
-        heading.bold = true;
-        heading.color = Rgba.Hex("#5B4A8B");
-        heading.sortingOrder = 1;
-        heading.maxWidth = 840f;
-        var detail = world.Create("Detail", panel);
-        detail.LocalPosition = new Vector3(0f, -40f, 0f);
-        var text = detail.AddComponent<TextLabel>();
-        text.fontSize = 36f;
-        text.color = Rgba.Hex("#6E6780");
-        text.sortingOrder = 1;
-        text.maxWidth = 840f;
+        var panel = UiParts.Image(world, root, "Panel", "panel", new Vector2(920f, 520f), Vector2.Zero, 0).gameObject;
+        UiParts.Label(world, panel, "Title", "This level can't be played", 64f, new Vector2(0f, 120f), UiParts.Ink, 1, bold: true).maxWidth = 840f;
+        var detail = UiParts.Label(world, panel, "Detail", "", 36f, new Vector2(0f, -40f), UiParts.SoftInk, 1);
+        detail.maxWidth = 840f;
         launcher.errorPanel = root;
-        launcher.errorText = text;
+        launcher.errorText = detail;
         root.SetActive(false);
     }
 }

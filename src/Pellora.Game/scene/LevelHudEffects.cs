@@ -49,20 +49,14 @@ public static class LevelHudEffects
     private static SceneObject FlyingStar(World world)
     {
         var made = world.Create("FlyingStar");
-        var image = made.AddComponent<UiImage>();
-        image.sprite = "star";
-        image.size = new Vector2(90f, 90f);
-        image.sortingOrder = 6;
+        UiParts.Image(world, made, "Star", "star", new Vector2(90f, 90f), Vector2.Zero, 6);
         return made;
     }
 
     /// <summary>The countdown in a white circle at a bomb dot's lower right, in world units.</summary>
     private static SceneObject BombTimer(World world)
     {
-        var made = world.Create("BombTimer");
-        var circle = made.AddComponent<SpriteRenderer>();
-        circle.sprite = "circle";
-        circle.sortingOrder = 8;
+        var made = BoardTemplates.Picture(world, "BombTimer", "circle", 8).gameObject;
         var text = world.Create("Text", made);
         var label = text.AddComponent<TextLabel>();
         label.fontSize = 0.75f;

@@ -16,26 +16,14 @@ public static class LevelInterface
         var prePlay = Banner(world, root, "PrePlay", "Get ready!");
         prePlay.AddComponent<PrePlayBanner>();
         prePlay.SetActive(false);
-        var complete = Banner(world, root, "PreCompleteBanner", "Level complete!");
-        complete.SetActive(false);
+        Banner(world, root, "PreCompleteBanner", "Level complete!").SetActive(false);
         return (root, canvas);
     }
 
     private static SceneObject Banner(World world, SceneObject parent, string name, string title)
     {
-        var banner = world.Create(name, parent);
-        banner.LocalPosition = new Vector3(0f, 120f, 0f);
-        var panel = banner.AddComponent<UiImage>();
-        panel.sprite = "panel";
-        panel.size = new Vector2(860f, 260f);
-        panel.sortingOrder = 20;
-        var text = world.Create("Title", banner);
-        var label = text.AddComponent<TextLabel>();
-        label.text = title;
-        label.fontSize = 84f;
-        label.bold = true;
-        label.color = Rgba.Hex("#5B4A8B");
-        label.sortingOrder = 21;
+        var banner = UiParts.Image(world, parent, name, "panel", new Vector2(860f, 260f), new Vector2(0f, 120f), 20).gameObject;
+        UiParts.Label(world, banner, "Title", title, 84f, Vector2.Zero, UiParts.Ink, 21, bold: true);
         return banner;
     }
 }
