@@ -2,9 +2,16 @@ using Pellora.Game.play;
 
 namespace Pellora.Game.board;
 
-/// <summary>In-level boosters that take a cell as their target.</summary>
+/// <summary>Boosters: those chosen before the level, and in-level ones that take a cell as their target.</summary>
 public sealed partial class LevelManager
 {
+    /// <summary>Applies the boosters chosen before the level; none can be chosen yet, so play starts.</summary>
+    public void SetPreBoosts()
+    {
+        ActivatedBoost = BoostType.None;
+        gameStatus = GameState.Playing;
+    }
+
     /// <summary>A booster tutorial's pointer is showing.</summary>
     public bool tuteEnabled;
 

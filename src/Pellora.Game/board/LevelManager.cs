@@ -11,6 +11,9 @@ namespace Pellora.Game.board;
 /// </summary>
 public sealed partial class LevelManager : Component
 {
+    /// <summary>The name every dot's object carries, so the settled tests can tell dots from other pieces.</summary>
+    public const string ItemObjectName = "Item";
+
     public static LevelManager? Instance;
     public static bool isGameOver;
     public static int Score;
