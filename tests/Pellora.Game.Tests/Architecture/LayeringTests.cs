@@ -1,4 +1,3 @@
-
 namespace Pellora.Game.Tests.Architecture;
 
 /// <summary>The game runs headless: neither the engine nor the game may reach for the window library.</summary>
