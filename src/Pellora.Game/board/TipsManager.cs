@@ -18,6 +18,8 @@ public sealed class TipsManager : Component
     private int[] colourAt = [];
     private bool[] cageAt = [];
     private Item?[] dotAt = [];
+    private uint[] rowBits = [];
+    private int currentColour;
     private int snapshotCols;
     private int snapshotRows;
 
@@ -144,6 +146,8 @@ public sealed class TipsManager : Component
                 continue;
             }
 
+            RowsOf(k);
+
             for (var c = 0; c < cols; c++)
             {
                 for (var r = 0; r < rows; r++)
@@ -178,6 +182,7 @@ public sealed class TipsManager : Component
             colourAt = new int[cols * rows];
             cageAt = new bool[cols * rows];
             dotAt = new Item?[cols * rows];
+            rowBits = new uint[rows];
         }
 
         for (var i = 0; i < colourAt.Length; i++)
@@ -209,45 +214,103 @@ public sealed class TipsManager : Component
         return false;
     }
 
+    // Rows are kept as 32-bit masks; a board wider than that (levels stay far narrower) is looked at cell by cell.
+    private const int WideBoard = 30;
+
+    private uint SlowWindow(int col, int row)
+    {
+        var window = 0u;
+        for (var dr = -2; dr <= 2; dr++)
+        {
+            for (var dc = -2; dc <= 2; dc++)
+            {
+                if (Holds(col + dc, row + dr, currentColour))
+                {
+                    window |= HintShape.Bit(dc, dr);
+                }
+            }
+        }
+
+        return window;
+    }
+
+    /// <summary>Each row's cells of the colour as bits, column 0 lowest.</summary>
+    private void RowsOf(int colour)
+    {
+        currentColour = colour;
+        if (snapshotCols > WideBoard)
+        {
+            return;
+        }
+
+        for (var row = 0; row < snapshotRows; row++)
+        {
+            var bits = 0u;
+            for (var col = 0; col < snapshotCols; col++)
+            {
+                if (colourAt[row * snapshotCols + col] == colour)
+                {
+                    bits |= 1u << col;
+                }
+            }
+
+            rowBits[row] = bits;
+        }
+    }
+
+    /// <summary>The cells of the colour in the 5 × 5 window around a cell, as the shapes' masks count them.</summary>
+    private uint Window(int col, int row)
+    {
+        if (snapshotCols > WideBoard)
+        {
+            return SlowWindow(col, row);
+        }
+
+        var window = 0u;
+        for (var dr = -2; dr <= 2; dr++)
+        {
+            var r = row + dr;
+            if (r < 0 || r >= snapshotRows)
+            {
+                continue;
+            }
+
+            var bits = col >= 2 ? rowBits[r] >> (col - 2) : rowBits[r] << (2 - col);
+            window |= (bits & 0x1Fu) << ((dr + 2) * 5);
+        }
+
+        return window;
+    }
+
     private bool Holds(int col, int row, int colour) =>
         col >= 0 && row >= 0 && col < snapshotCols && row < snapshotRows && colourAt[row * snapshotCols + col] == colour;
 
     private bool TryShapes(Square s, int k, int c, int r, int maxRow, int maxCol)
     {
+        var window = Window(c, r);
         foreach (var shape in HintShapes.All)
         {
-            if (!shape.Guard(c, r, maxCol, maxRow) || !Matches(shape, k, c, r))
+            // The window holds only cells on the board, so a shape reaching off it never matches.
+            if ((window & shape.Mask) != shape.Mask || !shape.Guard(c, r, maxCol, maxRow))
             {
                 continue;
             }
 
-            if (s.CanGoInto())
+            var (firstCol, firstRow) = (c + shape.Cells[0].dc, r + shape.Cells[0].dr);
+            if (cageAt[firstRow * snapshotCols + firstCol] || !s.CanGoInto())
             {
-                foreach (var (dc, dr) in shape.Cells)
-                {
-                    nextMoveItems.Add(dotAt[(r + dr) * snapshotCols + c + dc]!);
-                }
-
-                return true;
+                continue;
             }
+
+            foreach (var (dc, dr) in shape.Cells)
+            {
+                nextMoveItems.Add(dotAt[(r + dr) * snapshotCols + c + dc]!);
+            }
+
+            return true;
         }
 
         return false;
-    }
-
-    /// <summary>All three cells hold a dot of the colour, and the first is free to move.</summary>
-    private bool Matches(HintShape shape, int k, int c, int r)
-    {
-        for (var i = 0; i < shape.Cells.Length; i++)
-        {
-            var (col, row) = (c + shape.Cells[i].dc, r + shape.Cells[i].dr);
-            if (!Holds(col, row, k) || (i == 0 && cageAt[row * snapshotCols + col]))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private IEnumerator ShowTipCor(List<Item> items)

@@ -30,10 +30,23 @@ public static class GameBenchmarks
         + string.Concat(Enumerable.Repeat("1001 1001 1001 1001 1001 1001 1001\n", 5))
         + string.Concat(Enumerable.Repeat("10 10 10 10 10 10 10\n", 4));
 
-    // Four colours in 2 x 2 tiles: no two dots of a colour touch, so a search scans every shape of every cell.
-    private static readonly string DeadBoard = "MODE 0\nSIZE 7/9\nLIMIT 0/25\nCOLOR LIMIT 4\nSTARS 1000/2000/3000\n"
-        + string.Concat(Enumerable.Range(0, 9).Select(r =>
-            string.Join(' ', Enumerable.Range(0, 7).Select(c => "100" + (c % 2 + 2 * (r % 2) + 1))) + "\n"));
+    // Every colour has touching pairs but no three connect: a search must try every shape of every cell.
+    private const string DeadBoard = """
+        MODE 0
+        SIZE 7/9
+        LIMIT 0/25
+        COLOR LIMIT 5
+        STARS 1000/2000/3000
+        1004 1004 1003 1001 1003 1002 1005
+        1002 1003 1001 1004 1003 1005 1002
+        1002 1005 1005 1004 1002 1004 1003
+        1003 1004 1002 1001 1002 1004 1003
+        1001 1003 1002 1003 1001 1005 1005
+        1002 1005 1005 1003 1002 1003 1004
+        1003 1002 1001 1004 1002 1001 1005
+        1005 1001 1004 1005 1001 1003 1003
+        1005 1002 1002 1003 1002 1004 1004
+        """;
 
     public static IEnumerable<Measurement> All()
     {

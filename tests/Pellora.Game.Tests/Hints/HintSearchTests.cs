@@ -26,6 +26,7 @@ public class HintSearchTests
     // Below-and-right of the corner is not tried in the second-last column with the cell below first.
     [InlineData(5, 5, "2,1 2,2 3,1", "2,2 2,1 3,1")]
     [InlineData(5, 5, "3,1 3,2 4,1", "4,1 3,1 3,2")]
+    [InlineData(35, 5, "34,1 34,2 34,3", "34,1 34,2 34,3")]
     public void A_triple_is_found_and_its_dots_come_in_the_order_of_the_shape_that_matched(int cols, int rows, string colour0, string hint)
     {
         var (_, moments) = Start(HintBoard.Text(cols, rows, colour0));
