@@ -1,4 +1,5 @@
 using Pellora.Tools.Bench;
+using Pellora.Tools.Levels;
 using Pellora.Tools.Play;
 
 namespace Pellora.Tools.Cli;
@@ -11,6 +12,8 @@ public static class CommandLine
           play --level FILE [--seed N] [--json] [--place COL,ROW,KIND]... [--moves "C,R C,R C,R; ..."] [--wait SECONDS]
                                                   play a level headless through its moves and print its state as JSON
           bench [--json]                          measure the game's speed figures
+          levels check [DIR]                      check every level file in DIR (the shipped levels by default);
+                                                  exits 1 when a file has a problem
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -28,6 +31,7 @@ public static class CommandLine
             {
                 "play" => PlayCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
                 "bench" => BenchCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
+                "levels" => LevelsCommand.Run([.. rest], output),
                 _ => throw new UsageException($"unknown command \"{args[0]}\""),
             };
         }
