@@ -28,7 +28,7 @@ public sealed partial class LevelCheck
         if (open < level.bombsCollect)
         {
             findings.Add(new Finding(layout.File, 0,
-                $"{open} bombs on open cells of {file}, but its BOMBS line asks for {level.bombsCollect}"));
+                $"{open} bomb cells on open cells of {file}, which asks for {level.bombsCollect} bombs"));
         }
     }
 

@@ -71,7 +71,7 @@ public sealed class LevelsCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("0 0 0\n1 0 0\n0 0 0\n", 0, "1 bombs on open cells", false)]
+    [InlineData("0 0 0\n1 0 0\n0 0 0\n", 0, "1 bomb cells on open cells", false)]
     [InlineData("1 0 0\n\n0 1 0\n0 0 1, the last one sits on the hole\n", 4, "the bomb at column 2 is not on an open cell", true)]
     public void The_fixed_bomb_layout_must_put_every_bomb_on_an_open_cell(string layout, int line, string fragment, bool warning)
     {
