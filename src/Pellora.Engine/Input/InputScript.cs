@@ -1,74 +1,79 @@
 using System.Globalization;
-using System.Numerics;
+using System.Text;
 
 namespace Pellora.Engine.Input;
 
 /// <summary>
-/// Input written by hand, one event a line: "tap X Y", "drag X1 Y1 X2 Y2 ...", "key Escape",
-/// "wait SECONDS", "shot FILE.png". Blank lines and lines starting with # are skipped.
+/// The one input format, for hand-written scripts and for recordings alike. An optional header
+/// names the game: "level N" or "level FILE", "seed N", "size WxH". A script written by hand then
+/// has one event a line: "tap X Y", "drag X1 Y1 X2 Y2 ...", "key Escape", "wait SECONDS",
+/// "shot FILE.png". A recording stamps each event with the frames run before it was queued:
+/// "@120 press X Y", "@121 move X Y", "@135 release X Y", "@200 key Escape", "@300 size WxH", and
+/// closes with "@900 end", the frame it stopped at. Points are on the 1080 × 1920 reference canvas.
+/// Blank lines and lines starting with # are skipped.
 /// </summary>
 public static class InputScript
 {
-    public static List<ScriptStep> Parse(string text, string source)
+    /// <returns>The steps of a script; any header is read and checked, then left out.</returns>
+    public static List<ScriptStep> Parse(string text, string source) => [.. Read(text, source).Steps];
+
+    /// <exception cref="ScriptFormatException">A line cannot be read; the message names the source and the line.</exception>
+    public static ScriptFile Read(string text, string source) => new ScriptReader(source).Read(text);
+
+    public static string Write(ScriptFile file)
     {
-        var steps = new List<ScriptStep>();
-        var lines = text.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        if (file.Level is { } level && level.Any(char.IsControl))
         {
-            var words = lines[i].Trim().Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 0 || words[0].StartsWith('#'))
+            throw new ArgumentException("a level with a line break or control character cannot be written into an input file", nameof(file));
+        }
+
+        var text = new StringBuilder();
+        var invariant = CultureInfo.InvariantCulture;
+        if (file.Level is not null)
+        {
+            text.Append(invariant, $"level {file.Level}\n");
+        }
+
+        if (file.Seed is { } seed)
+        {
+            text.Append(invariant, $"seed {seed}\n");
+        }
+
+        if (file.Size is { } size)
+        {
+            text.Append(invariant, $"size {size}\n");
+        }
+
+        foreach (var step in file.Steps)
+        {
+            if (step.Frame is { } frame)
             {
-                continue;
+                text.Append(invariant, $"@{frame} ");
             }
 
-            steps.Add(ParseLine(words, i + 1, source));
+            text.Append(Event(step)).Append('\n');
         }
 
-        return steps;
+        return text.ToString();
     }
 
-    private static ScriptStep ParseLine(string[] words, int line, string source)
+    private static string Event(ScriptStep step) => step.Kind switch
     {
-        ScriptFormatException Fail(string problem) => new($"{source}:{line}: {problem}");
+        ScriptStepKind.Tap => "tap " + Points(step),
+        ScriptStepKind.Drag => "drag " + Points(step),
+        ScriptStepKind.Key => "key Escape",
+        ScriptStepKind.Wait => "wait " + Number(step.Seconds),
+        ScriptStepKind.Shot => "shot " + step.File,
+        ScriptStepKind.Press => "press " + Points(step),
+        ScriptStepKind.Move => "move " + Points(step),
+        ScriptStepKind.Release => "release " + Points(step),
+        ScriptStepKind.Resize => "size " + step.Size,
+        ScriptStepKind.End => "end",
+        _ => throw new ArgumentOutOfRangeException(nameof(step), step.Kind, "not an input event"),
+    };
 
-        switch (words[0])
-        {
-            case "tap" when words.Length == 3:
-                return new ScriptStep(line, ScriptStepKind.Tap, [Point(words[1], words[2], Fail)]);
-            case "tap":
-                throw Fail("tap needs X Y");
-            case "drag" when words.Length >= 5 && words.Length % 2 == 1:
-                var points = new List<Vector2>();
-                for (var w = 1; w < words.Length; w += 2)
-                {
-                    points.Add(Point(words[w], words[w + 1], Fail));
-                }
+    private static string Points(ScriptStep step) => string.Join(' ', step.Points.Select(p => Number(p.X) + " " + Number(p.Y)));
 
-                return new ScriptStep(line, ScriptStepKind.Drag, points);
-            case "drag":
-                throw Fail("drag needs at least two points, each X Y");
-            case "key" when words.Length == 2 && words[1] == "Escape":
-                return new ScriptStep(line, ScriptStepKind.Key, []);
-            case "key":
-                throw Fail("key knows only Escape");
-            case "wait" when words.Length == 2:
-                return new ScriptStep(line, ScriptStepKind.Wait, [], Seconds: Number(words[1], 0, 3600, Fail));
-            case "wait":
-                throw Fail("wait needs SECONDS");
-            case "shot" when words.Length == 2:
-                return new ScriptStep(line, ScriptStepKind.Shot, [], File: words[1]);
-            case "shot":
-                throw Fail("shot needs one FILE.png");
-            default:
-                throw Fail($"unknown event \"{words[0]}\" (tap, drag, key, wait or shot)");
-        }
-    }
-
-    private static Vector2 Point(string x, string y, Func<string, ScriptFormatException> fail) =>
-        new((float)Number(x, -10000, 10000, fail), (float)Number(y, -10000, 10000, fail));
-
-    private static double Number(string text, double min, double max, Func<string, ScriptFormatException> fail) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max && double.IsFinite(value)
-            ? value
-            : throw fail($"\"{text}\" is not a number from {min} to {max}");
+    // The shortest text that reads back as the same double, so a recorded point survives the file exactly.
+    private static string Number(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 }
