@@ -1,4 +1,5 @@
 using Pellora.Tools.Bench;
+using Pellora.Tools.Bot;
 using Pellora.Tools.Levels;
 using Pellora.Tools.Play;
 
@@ -12,6 +13,8 @@ public static class CommandLine
           play --level FILE [--seed N] [--json] [--place COL,ROW,KIND]... [--moves "C,R C,R C,R; ..."] [--wait SECONDS]
                                                   play a level headless through its moves and print its state as JSON
           bench [--json]                          measure the game's speed figures
+          bot --levels 1-30 [--runs 50] [--seed S] [--jobs N] [--json FILE] [--plot FILE.png] [--dir DIR]
+                                                  play levels to their end many times with a simple strategy and report win rates
           levels check [DIR]                      check every level file in DIR (the shipped levels by default);
                                                   exits 1 when a file has a problem
         """;
@@ -31,6 +34,8 @@ public static class CommandLine
             {
                 "play" => PlayCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
                 "bench" => BenchCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
+                "bot" => BotCommand.Run(new Arguments(rest, new HashSet<string>()), output),
+                WorkerPool.Verb => BotWorker.Run(new Arguments(rest, new HashSet<string>()), Console.In, output),
                 "levels" => LevelsCommand.Run([.. rest], output),
                 _ => throw new UsageException($"unknown command \"{args[0]}\""),
             };

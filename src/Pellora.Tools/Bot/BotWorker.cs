@@ -1,0 +1,44 @@
+using System.Globalization;
+using Pellora.Engine.Resources;
+using Pellora.Tools.Cli;
+
+namespace Pellora.Tools.Bot;
+
+/// <summary>
+/// pellora bot-worker: the other end of <see cref="WorkerPool"/>. Reads runs as "LEVEL SEED"
+/// lines and answers each with its result as one JSON line, until its input ends.
+/// </summary>
+public static class BotWorker
+{
+    public static int Run(Arguments args, TextReader input, TextWriter output)
+    {
+        args.Only("--dir");
+        var resources = new BotResources(args.Required("--dir"), FolderResources.BesideProgram());
+        while (input.ReadLine() is { } line)
+        {
+            var job = Parse(line);
+            try
+            {
+                output.WriteLine(BotJson.Line(BotGame.Play(job, resources)));
+            }
+            catch (BotFailedException problem)
+            {
+                throw new UsageException(problem.Message);
+            }
+
+            output.Flush();
+        }
+
+        return 0;
+    }
+
+    private static BotJob Parse(string line)
+    {
+        var parts = line.Split(' ');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            && int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? new BotJob(level, seed)
+            : throw new UsageException($"bot-worker expects \"LEVEL SEED\" lines, not \"{line}\"");
+    }
+}
