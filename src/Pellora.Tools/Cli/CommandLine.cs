@@ -2,6 +2,7 @@ using Pellora.Tools.Bench;
 using Pellora.Tools.Bot;
 using Pellora.Tools.Levels;
 using Pellora.Tools.Play;
+using Pellora.Tools.Replay;
 
 namespace Pellora.Tools.Cli;
 
@@ -17,6 +18,10 @@ public static class CommandLine
                                                   play levels to their end many times with a simple strategy and report win rates
           levels check [DIR]                      check every level file in DIR (the shipped levels by default);
                                                   exits 1 when a file has a problem
+          replay FILE [--json] [--level N|FILE] [--seed N] [--size WxH]
+                                                  play recorded (or hand-written) input headless, frame by frame at
+                                                  1/60 s as the window does, and print the final state as play does;
+                                                  the options stand in for the file's level, seed and size lines
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -37,6 +42,7 @@ public static class CommandLine
                 "bot" => BotCommand.Run(new Arguments(rest, new HashSet<string>()), output),
                 WorkerPool.Verb => BotWorker.Run(new Arguments(rest, new HashSet<string>()), Console.In, output),
                 "levels" => LevelsCommand.Run([.. rest], output),
+                "replay" => ReplayCommand.Run([.. rest], output),
                 _ => throw new UsageException($"unknown command \"{args[0]}\""),
             };
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellora.Engine.Hosting;
+using Pellora.Engine.Input;
 using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
@@ -14,18 +15,31 @@ namespace Pellora.Tools.Play;
 public sealed class HeadlessGame
 {
     public HeadlessGame(string level, int seed, IResources? resources = null, bool waitForPopups = false)
+        : this(level, seed, resources, waitForPopups, new ScreenInfo(1080, 1920))
+    {
+        Host.Step();
+    }
+
+    private HeadlessGame(string level, int seed, IResources? resources, bool waitForPopups, ScreenInfo screen)
     {
         World = new World(new Services
         {
             Store = new MemorySettingsStore(),
             Resources = resources ?? FolderResources.BesideProgram(),
             Random = new GameRandom(seed),
+            Screen = screen,
         });
         Host = new HeadlessHost(World);
         GameScene.Build(World, new LaunchOptions(level, seed, waitForPopups));
         Level.Traced += Events.Add;
-        Host.Step();
     }
+
+    /// <summary>
+    /// The game as the window starts it: at the window's size, popups taking their time, and no
+    /// frame run yet, so input can be queued before the first one as the window does.
+    /// </summary>
+    public static HeadlessGame LikeWindow(string level, int seed, int width, int height) =>
+        new(level, seed, null, true, new ScreenInfo(width, height));
 
     public World World { get; }
 
@@ -76,6 +90,9 @@ public sealed class HeadlessGame
         input.Release(ScreenOf(cells[^1]));
         Host.Step();
     }
+
+    /// <summary>Where a cell's centre is on the reference canvas, as a hand-written script names it.</summary>
+    public CanvasPoint CanvasOf((int Col, int Row) cell) => CanvasPoint.FromScreen(ScreenOf(cell), World.Screen);
 
     private Vector2 ScreenOf((int Col, int Row) cell)
     {
