@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellora.Engine.Input;
 
 namespace Pellora.Desktop.Host;
 
@@ -17,7 +18,16 @@ internal sealed record DesktopOptions
           --frames N          frames to draw before the screenshot (default 60; after the script, if any)
           --script FILE       play input events from a file first: tap X Y, drag X1 Y1 X2 Y2 ...,
                               key Escape, wait SECONDS, shot FILE.png (points on the 1080x1920 canvas)
+          --record FILE       write every input event with its frame number, the level, the seed and the
+                              window size into FILE when the window closes; pellora replay FILE plays it
+          --replay FILE       play a recording at 60 frames a second, then leave the window to the player
+                              (a hand-written --script file works too); the file's level, seed and size
+                              lines are used unless --level, --seed or --size say otherwise
           --help              show this text
+
+        While recording, and while a script or a recording plays, every frame advances the game by
+        exactly 1/60 s however long it really took: game time follows the frame count alone, so the
+        same file gives the same game on every run and every machine.
         """;
 
     public int Width { get; private init; } = 540;
@@ -35,6 +45,13 @@ internal sealed record DesktopOptions
     public int Frames { get; private init; } = 60;
 
     public string? Script { get; private init; }
+
+    public string? Record { get; private init; }
+
+    public string? Replay { get; private init; }
+
+    /// <summary>--size was given, so it wins over the size a replayed file was recorded at.</summary>
+    public bool SizeGiven { get; private init; }
 
     public bool Help { get; private init; }
 
@@ -84,10 +101,16 @@ internal sealed record DesktopOptions
             return false;
         }
 
+        if (options.Script is not null && options.Replay is not null)
+        {
+            error = "--script and --replay cannot be played together; give one";
+            return false;
+        }
+
         return true;
     }
 
-    private static bool Known(string name) => name is "--size" or "--level" or "--seed" or "--profile" or "--screenshot" or "--frames" or "--script";
+    private static bool Known(string name) => name is "--size" or "--level" or "--seed" or "--profile" or "--screenshot" or "--frames" or "--script" or "--record" or "--replay";
 
     private static bool Apply(ref DesktopOptions options, string name, string value, out string error)
     {
@@ -95,13 +118,13 @@ internal sealed record DesktopOptions
         switch (name)
         {
             case "--size":
-                if (!TrySize(value, out var width, out var height))
+                if (!ScreenSize.TryParse(value, out var size))
                 {
-                    error = $"--size wants WIDTHxHEIGHT in pixels, each from 64 to 16384, like 540x960; got '{value}'";
+                    error = $"--size wants WIDTHxHEIGHT in pixels, each from {ScreenSize.Smallest} to {ScreenSize.Largest}, like 540x960; got '{value}'";
                     return false;
                 }
 
-                options = options with { Width = width, Height = height };
+                options = options with { Width = size.Width, Height = size.Height, SizeGiven = true };
                 return true;
             case "--level":
                 if (value.Trim().Length == 0)
@@ -136,6 +159,12 @@ internal sealed record DesktopOptions
             case "--script":
                 options = options with { Script = value };
                 return true;
+            case "--record":
+                options = options with { Record = value };
+                return true;
+            case "--replay":
+                options = options with { Replay = value };
+                return true;
             default:
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                 {
@@ -146,16 +175,5 @@ internal sealed record DesktopOptions
                 options = options with { Frames = frames };
                 return true;
         }
-    }
-
-    private static bool TrySize(string value, out int width, out int height)
-    {
-        width = height = 0;
-        var parts = value.Split('x', 'X');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= 64 and <= 16384
-            && height is >= 64 and <= 16384;
     }
 }

@@ -4,8 +4,11 @@ using Raylib_cs;
 
 namespace Pellora.Desktop.Host;
 
-/// <summary>The mouse as the game's finger and Escape as its back key, in window pixels from the top left.</summary>
-internal sealed class WindowInput(GameInput input)
+/// <summary>
+/// The mouse as the game's finger and Escape as its back key, in window pixels from the top left,
+/// handed to <paramref name="feed"/>: the world's input, or a recorder in front of it.
+/// </summary>
+internal sealed class WindowInput(Action<PointerEvent> feed)
 {
     private Vector2 last = new(float.NaN, float.NaN);
 
@@ -14,23 +17,24 @@ internal sealed class WindowInput(GameInput input)
         var at = Raylib.GetMousePosition();
         if (at != last)
         {
-            input.Move(at);
+            feed(new PointerEvent(PointerEventKind.Move, at));
             last = at;
         }
 
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            input.Press(at);
+            feed(new PointerEvent(PointerEventKind.Down, at));
         }
 
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            input.Release(at);
+            feed(new PointerEvent(PointerEventKind.Up, at));
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            input.Back();
+            // The back key carries the pointer where it is; it does not move it.
+            feed(new PointerEvent(PointerEventKind.Back, at));
         }
     }
 }

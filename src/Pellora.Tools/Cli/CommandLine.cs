@@ -18,9 +18,10 @@ public static class CommandLine
                                                   play levels to their end many times with a simple strategy and report win rates
           levels check [DIR]                      check every level file in DIR (the shipped levels by default);
                                                   exits 1 when a file has a problem
-          replay FILE [--json] [--level N|FILE] [--seed N] [--size WxH]
+          replay FILE [--json|--hash] [--level N|FILE] [--seed N] [--size WxH]
                                                   play recorded (or hand-written) input headless, frame by frame at
-                                                  1/60 s as the window does, and print the final state as play does;
+                                                  1/60 s as the window does, and print the final state as play does
+                                                  (--hash: the state hash line the window prints when it records);
                                                   the options stand in for the file's level, seed and size lines
         """;
 

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Pellora.Engine.Input;
+using Pellora.Game.board;
 using Pellora.Tools.Cli;
 using Pellora.Tools.Play;
 
@@ -9,8 +10,8 @@ namespace Pellora.Tools.Replay;
 
 /// <summary>
 /// pellora replay FILE: a recording, or a script written by hand, played headless; the final state
-/// is printed as the JSON of pellora play. --level, --seed and --size stand in for the file's
-/// header lines, or replace them.
+/// is printed as the JSON of pellora play, or with --hash as the state hash line the window prints.
+/// --level, --seed and --size stand in for the file's header lines, or replace them.
 /// </summary>
 public static class ReplayCommand
 {
@@ -22,8 +23,8 @@ public static class ReplayCommand
         }
 
         var path = args[0];
-        var options = new Arguments(args.Skip(1), new HashSet<string> { "--json" });
-        options.Only("--level", "--seed", "--size", "--json");
+        var options = new Arguments(args.Skip(1), new HashSet<string> { "--json", "--hash" });
+        options.Only("--level", "--seed", "--size", "--json", "--hash");
         var script = Load(path);
         var level = options.Value("--level") ?? script.LevelFrom(path)
             ?? throw new UsageException($"{path}: there is no level line; give one (level N or level FILE) or --level");
@@ -37,6 +38,13 @@ public static class ReplayCommand
         }
 
         var game = Replayer.Play(script, level, seed.Value, size);
+        if (options.Flag("--hash"))
+        {
+            // The line the window prints when it closes, to set beside it.
+            output.WriteLine("final state hash: " + StateHash.Of(game.Level));
+            return 0;
+        }
+
         var buffer = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(buffer))
         {

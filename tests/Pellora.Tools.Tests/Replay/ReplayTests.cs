@@ -30,13 +30,15 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void Pellora_replay_prints_the_state_the_recorded_game_ended_in()
     {
-        var (recording, _, json) = RecordAGame();
+        var (recording, hash, json) = RecordAGame();
         var path = Write("game.rec", InputScript.Write(recording));
 
         var (status, output, error) = Run("replay", path, "--json");
+        var (_, hashLine, _) = Run("replay", path, "--hash");
 
         Assert.True(status == 0, error);
         Assert.Equal(json, output.TrimEnd());
+        Assert.Equal("final state hash: " + hash, hashLine.TrimEnd());
     }
 
     [Fact]
@@ -81,35 +83,36 @@ public sealed class ReplayTests : IDisposable
     {
         var game = HeadlessGame.LikeWindow("1", 7, 540, 960);
         var recorder = new InputRecorder(game.World, "1", 7);
+        void Frame(ScriptPlayer? player = null)
+        {
+            recorder.BeforeFrame();
+            player?.BeforeFrame(_ => { });
+            game.Host.Step();
+        }
+
         bool RunUntil(Func<bool> done, ScriptPlayer? player = null)
         {
             for (var frame = 0; frame < 3600 && !done(); frame++)
             {
-                recorder.BeforeFrame();
-                player?.BeforeFrame(_ => { });
-                game.Host.Step();
+                Frame(player);
             }
 
             return done();
         }
 
+        ScriptPlayer Drag(params ScriptStep[] after) =>
+            new(game.World, [new(0, ScriptStepKind.Drag, [.. ChainFinder.Find(game.Level, 3)!.Select(game.CanvasOf)]), .. after], recorder.Feed);
+
         Assert.True(RunUntil(() => game.Level.gameStatus == GameState.Playing && game.Settled));
-        for (var move = 0; move < 2; move++)
-        {
-            if (move == 1)
-            {
-                game.World.Screen.width = 600;
-                RunUntil(() => true);
-            }
+        var first = Drag(new ScriptStep(0, ScriptStepKind.Wait, [], Seconds: 0.3));
+        Assert.True(RunUntil(() => first.Finished && game.Settled, first));
+        game.World.Screen.width = 600;
+        Frame();
+        var second = Drag();
+        Assert.True(RunUntil(() => second.Finished && game.Settled, second));
 
-            var chain = ChainFinder.Find(game.Level, 3)!;
-            ScriptStep[] drag = [new(0, ScriptStepKind.Drag, [.. chain.Select(game.CanvasOf)]), new(0, ScriptStepKind.Wait, [], Seconds: 0.3)];
-            var player = new ScriptPlayer(game.World, drag, recorder.Feed);
-            Assert.True(RunUntil(() => player.Finished && game.Settled, player));
-        }
-
-        // Stops while the last chain is still falling, so a replay that runs past the end frame shows it.
-        var last = new ScriptPlayer(game.World, [new(0, ScriptStepKind.Drag, [.. ChainFinder.Find(game.Level, 3)!.Select(game.CanvasOf)])], recorder.Feed);
+        // Stops while the last chain is still being cleared, so a replay that runs past the end frame shows it.
+        var last = Drag();
         Assert.True(RunUntil(() => last.Finished && !game.Settled, last));
 
         Assert.True(LevelManager.Score > 0, "The recorded chains were not cleared.");
