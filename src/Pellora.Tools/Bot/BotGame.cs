@@ -58,23 +58,31 @@ public static class BotGame
                 case GameState.Playing when game.Settled:
                     // With no move left a player has nothing to draw; the level should end by itself.
                     var chain = level.limitType == LIMIT.MOVES && level.Limit <= 0 ? null : strategy.Pick(level);
-                    if (chain is not null && Move(game, chain) is { } moved)
+                    var before = level.moveID;
+                    if (chain is not null)
                     {
-                        if (!moved)
+                        game.Drag(chain);
+                    }
+
+                    if (level.moveID != before)
+                    {
+                        if (!game.Settle(SettleTimeout))
                         {
                             return RunOutcome.TimedOut;
                         }
 
+                        Think(game);
                         idleSince = time.unscaledTime;
-                        continue;
                     }
-
-                    if (time.unscaledTime - idleSince >= StuckAfter)
+                    else if (time.unscaledTime - idleSince >= StuckAfter)
                     {
                         return RunOutcome.Stuck;
                     }
+                    else
+                    {
+                        game.Host.Step();
+                    }
 
-                    game.Host.Step();
                     break;
                 default:
                     // Resolving, a new board, the win's flowers, a bomb going off: they end by themselves.
@@ -89,27 +97,11 @@ public static class BotGame
         }
     }
 
-    /// <returns>Null when the game did not take the chain as a move; false when the move did not settle in time.</returns>
-    private static bool? Move(HeadlessGame game, List<(int Col, int Row)> chain)
+    private static void Think(HeadlessGame game)
     {
-        var level = game.Level;
-        var before = level.moveID;
-        game.Drag(chain);
-        if (level.moveID == before)
-        {
-            return null;
-        }
-
-        if (!game.Settle(SettleTimeout))
-        {
-            return false;
-        }
-
-        if (level.limitType == LIMIT.TIME && level.gameStatus == GameState.Playing)
+        if (game.Level.limitType == LIMIT.TIME && game.Level.gameStatus == GameState.Playing)
         {
             game.Host.RunFor(ThinkTime);
         }
-
-        return true;
     }
 }
