@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text.Json;
 using Pellora.Tools.Cli;
 
@@ -29,6 +30,20 @@ public sealed class BotCommandTests : IDisposable
         Assert.All(runs, run => Assert.True(run.GetProperty("moves").GetInt32() > 0));
         Assert.Equal(runs.Select(r => r.GetRawText()), Runs(spread).Select(r => r.GetRawText()));
         Assert.Contains("BOMBS", table);
+    }
+
+    [Fact]
+    public void The_chart_is_written_as_a_png()
+    {
+        var chart = Path.Combine(folder, "bot.png");
+
+        var (status, _, error) = Run(["bot", "--levels", "1-2", "--runs", "1", "--plot", chart]);
+
+        Assert.Equal(0, status);
+        Assert.Equal("", error);
+        var bytes = File.ReadAllBytes(chart);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
+        Assert.Equal((900, 600), (BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20))));
     }
 
     public static TheoryData<string[]> BadOptions => new()
