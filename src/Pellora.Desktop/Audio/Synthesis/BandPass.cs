@@ -2,7 +2,7 @@ namespace Pellora.Desktop.Audio.Synthesis;
 
 /// <summary>
 /// A state-variable band-pass in trapezoidal form: it stays stable while its centre moves every sample,
-/// which is what a sweep needs. Unity gain at the centre.
+/// which is what a sweep needs. A gain of exactly 1 at the centre.
 /// </summary>
 internal sealed class BandPass(double q)
 {
