@@ -18,6 +18,9 @@ public static class DotStyles
         ["#7B5EA7", "#D47FA6", "#6B9E4F", "#C4553A", "#E0B040", "#3F7FB5"],
     ];
 
+    /// <summary>A style's colour as "#RRGGBB", the one table the art and the game both read.</summary>
+    public static string Hex(string style, int colour) => Palettes[Array.IndexOf(Names, style)][colour];
+
     public static SelectedDots[] Build()
     {
         var styles = new SelectedDots[Names.Length];
