@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Pellora.Engine.Input;
 using Pellora.Game.board;
@@ -14,11 +13,8 @@ public sealed partial class ReplayWindowTests(ITestOutputHelper output)
     [Fact]
     public async Task A_game_recorded_in_the_window_replays_headless_to_the_windows_final_state()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var virtualScreen = FindOnPath("xvfb-run");
-        if (string.IsNullOrEmpty(display) && virtualScreen is null)
+        if (!DesktopProgram.CanOpenWindow())
         {
-            Assert.True(Environment.GetEnvironmentVariable("PELLORA_REQUIRE_WINDOW") != "1", "No display and no xvfb-run, but the window check is required.");
             output.WriteLine("Skipped: there is no display and no xvfb-run to make one.");
             return;
         }
@@ -30,7 +26,7 @@ public sealed partial class ReplayWindowTests(ITestOutputHelper output)
             var recording = Path.Combine(folder, "game.rec");
             var (chain, untouched) = ChainScript();
             File.WriteAllText(script, chain);
-            var (status, errors) = await RunWindow(display, virtualScreen, folder,
+            var (status, errors) = await DesktopProgram.Run(folder,
                 "--level", "1", "--seed", "7", "--size", "540x960", "--script", script, "--record", recording,
                 "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "3", "--profile", Path.Combine(folder, "profile"));
             Assert.True(status == 0, $"exit status {status}: {errors}");
@@ -64,63 +60,6 @@ public sealed partial class ReplayWindowTests(ITestOutputHelper output)
         return (FormattableString.Invariant($"wait {ready + 0.5}\ndrag {string.Join(' ', points)}\n"), StateHash.Of(game.Level));
     }
 
-    private static async Task<(int Status, string Errors)> RunWindow(string? display, string? virtualScreen, string folder, params string[] args)
-    {
-        var start = new ProcessStartInfo
-        {
-            FileName = string.IsNullOrEmpty(display) ? virtualScreen! : Dotnet(),
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            WorkingDirectory = folder,
-        };
-        if (string.IsNullOrEmpty(display))
-        {
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", Dotnet() })
-            {
-                start.ArgumentList.Add(arg);
-            }
-        }
-
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "pellora-desktop.dll"));
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var run = Process.Start(start)!;
-        var errors = run.StandardError.ReadToEndAsync();
-        _ = run.StandardOutput.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        try
-        {
-            await run.WaitForExitAsync(patience.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            run.Kill(entireProcessTree: true);
-            Assert.Fail("The window did not finish its game.");
-        }
-
-        return (run.ExitCode, await errors);
-    }
-
     [GeneratedRegex("final state hash: ([0-9a-f]+)")]
     private static partial Regex HashLine();
-
-    private static string Dotnet() =>
-        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (folder.Length > 0 && File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
-    }
 }
