@@ -109,6 +109,7 @@ internal static class DesktopHost
                 Raylib.SetExitKey(KeyboardKey.Null);
                 Raylib.SetWindowMinSize(180, 320);
                 Raylib.SetTargetFPS(shooting ? 0 : 60);
+                WarmUp.Run();
                 using var atlas = Atlas.Load(painting.Result);
                 log.Info($"Drew {painting.Result.Pieces.Count} pictures on {atlas.TextureCount} atlas page(s) in {clock.ElapsedMilliseconds} ms.");
                 using var fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "content", "Fonts"), log.Warning);
