@@ -16,7 +16,8 @@ internal static class DotArt
                 var colour = DotPalette.Colour(style, c);
                 yield return ArtPiece.Square($"dot/{style}/{c}", 1f, PixelsPerUnit, k => Dot(k, style, colour, 1f));
                 yield return ArtPiece.Square($"dotSel/{style}/{c}", 1.5f, PixelsPerUnit, k => Selected(k, style, colour));
-                yield return ArtPiece.Square($"dotBomb/{style}/{c}", 1f, PixelsPerUnit, k => Bomb(k, style, colour));
+                // A bomb dot is drawn at half its dot's scale, so its picture stands for twice the size (a little more for the fuse).
+                yield return ArtPiece.Square($"dotBomb/{style}/{c}", 1f, PixelsPerUnit, k => Bomb(k, style, colour)) with { NativeSize = new Vector2(2.3f, 2.3f) };
                 yield return ArtPiece.Square($"striped/{style}/h/{c}", 1f, PixelsPerUnit, k => Striped(k, style, colour, false));
                 yield return ArtPiece.Square($"striped/{style}/v/{c}", 1f, PixelsPerUnit, k => Striped(k, style, colour, true));
                 yield return ArtPiece.Square($"package/{style}/{c}", 1f, PixelsPerUnit, k => Package(k, style, colour));

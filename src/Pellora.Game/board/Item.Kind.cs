@@ -85,8 +85,11 @@ public sealed partial class Item
         }
         else if (kind == ItemsTypes.BOMB)
         {
+            // A bomb rests at half scale; the idle animation would otherwise grow it back to its old size.
+            StopIdleAnim();
             xScale /= 2f;
             yScale /= 2f;
+            gameObject.LocalScale = new Vector3(xScale, yScale, 1f);
         }
 
         anim?.SetTrigger("appear");

@@ -38,6 +38,8 @@ public sealed partial class Item : Component
     public Template? bombSelection;
     public Template? arrowMarker;
 
+    private Routine? idleRoutine;
+
     private static LevelManager Level => LevelManager.Instance!;
 
     public int color
@@ -207,7 +209,18 @@ public sealed partial class Item : Component
         }
     }
 
-    public void StartIdleAnim() => StartCoroutine(IdleAnimation());
+    /// <summary>Starts the idle animation afresh from the dot's resting scale; one runs at a time, so kind changes never stack them.</summary>
+    public void StartIdleAnim()
+    {
+        StopIdleAnim();
+        idleRoutine = StartCoroutine(IdleAnimation());
+    }
+
+    public void StopIdleAnim()
+    {
+        StopCoroutine(idleRoutine);
+        idleRoutine = null;
+    }
 
     /// <summary>Bound from the dot's animation: flickers to a random picture without changing the colour.</summary>
     public IEnumerator GenRandomSprite()

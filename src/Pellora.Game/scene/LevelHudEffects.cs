@@ -56,8 +56,11 @@ public static class LevelHudEffects
     /// <summary>The countdown in a white circle at a bomb dot's lower right, in world units.</summary>
     private static SceneObject BombTimer(World world)
     {
-        var made = BoardTemplates.Picture(world, "BombTimer", "circle", 8).gameObject;
-        var text = world.Create("Text", made);
+        var made = world.Create("BombTimer");
+        // The timer hangs on a dot drawn at half scale and is itself halved, so its badge is drawn larger to stay readable.
+        var badge = BoardTemplates.Picture(world, "Badge", "circle", 8, made).gameObject;
+        badge.LocalScale = new Vector3(2.4f, 2.4f, 1f);
+        var text = world.Create("Text", badge);
         var label = text.AddComponent<TextLabel>();
         label.fontSize = 0.75f;
         label.bold = true;
