@@ -13,7 +13,7 @@ public class BombTests
         return game;
     }
 
-    private static string? TimerText(Item bomb) => bomb.gameObject.Find("BombTimer/Text")?.GetComponent<TextLabel>()?.text;
+    private static string? TimerText(Item bomb) => bomb.gameObject.Find("BombTimer/Badge/Text")?.GetComponent<TextLabel>()?.text;
 
     [Fact]
     public void A_bomb_level_turns_plain_dots_into_its_bombs_each_counting_down_the_limit()
