@@ -13,9 +13,9 @@ public static class ResultPopups
     public static void Build(World world, SceneObject menusRoot)
     {
         var menus = menusRoot.GetComponent<CanvasGlobalMenu>();
-        var complete = Popup(world, menusRoot, "menuComplete", "Level complete!");
-        var failed = Popup(world, menusRoot, "menuFailed", "Level failed");
-        var keepGoing = Popup(world, menusRoot, "MenuContinue", "Out of moves!");
+        var complete = Popup(world, menusRoot, "menuComplete", "Level complete!", withNext: true);
+        var failed = Popup(world, menusRoot, "menuFailed", "Level failed", withNext: false);
+        var keepGoing = Popup(world, menusRoot, "MenuContinue", "Out of moves!", withNext: false);
         keepGoing.limitTitle = keepGoing.gameObject.Find("Panel/Title")?.GetComponent<TextLabel>();
         if (menus is not null)
         {
@@ -24,7 +24,7 @@ public static class ResultPopups
         }
     }
 
-    private static LevelResultPopup Popup(World world, SceneObject menusRoot, string name, string title)
+    private static LevelResultPopup Popup(World world, SceneObject menusRoot, string name, string title, bool withNext)
     {
         var root = world.Create(name, menusRoot);
         root.SetActive(false);
@@ -42,7 +42,16 @@ public static class ResultPopups
 
         UiParts.Label(world, panel, "ScoreCaption", "Score", 44f, new Vector2(0f, -20f), UiParts.SoftInk, Order + 2);
         UiParts.Counter(world, panel, "FinalScore", 84f, new Vector2(0f, -100f), UiParts.Ink, Order + 2);
-        UiParts.Button(world, panel, "Replay", "Replay", "green", new Vector2(0f, -320f), Order + 2, behaviour.Replay);
+        if (withNext)
+        {
+            UiParts.Button(world, panel, "Replay", "Replay", "blue", new Vector2(-190f, -320f), Order + 2, behaviour.Replay, 340f);
+            behaviour.nextButton = UiParts.Button(world, panel, "Next", "Next", "green", new Vector2(190f, -320f), Order + 2, behaviour.Next, 340f).gameObject;
+        }
+        else
+        {
+            UiParts.Button(world, panel, "Replay", "Replay", "green", new Vector2(0f, -320f), Order + 2, behaviour.Replay);
+        }
+
         behaviour.popup = root.AddComponent(new PopupPanel { panel = panel });
         return behaviour;
     }

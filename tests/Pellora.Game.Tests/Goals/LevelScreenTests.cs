@@ -98,4 +98,33 @@ public class LevelScreenTests
         Assert.False(popup.ActiveSelf);
         Assert.Equal((0, 0), (LevelManager.Score, game.Level.stars));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_win_Next_plays_the_next_level_when_there_is_one(bool nextExists)
+    {
+        var game = new TestGame(Levels.Plain(3, 3));
+        if (nextExists)
+        {
+            game.Resources.Add("Levels/2", Levels.Plain(4, 4));
+        }
+
+        game.Level.gameStatus = GameState.Win;
+        game.Host.RunFor(0.5);
+        var next = game.World.Find("menuComplete")!.Find("Panel/Next")!;
+        Assert.Equal(nextExists, next.ActiveSelf);
+        if (!nextExists)
+        {
+            return;
+        }
+
+        var at = ScreenOf(next.Position);
+        game.World.Input.Press(at);
+        game.World.Input.Release(at);
+        game.Host.Step(2);
+        game.RunToPlaying();
+
+        Assert.Equal((2, 4, 2), (game.Level.currentLevel, game.Level.maxCols, game.Store.GetInt("OpenLevel")));
+    }
 }
