@@ -18,6 +18,13 @@ public sealed class Canvas : Component
 
     public float ScaleFor(int screenWidth, int screenHeight)
     {
+        // A window wider than the portrait canvas (a desktop in landscape, full screen) fits the
+        // canvas to its height, so nothing laid out at the top or bottom falls off the screen.
+        if (screenWidth * Reference.Y > screenHeight * Reference.X)
+        {
+            return screenHeight / Reference.Y;
+        }
+
         var w = MathF.Log2(screenWidth / Reference.X);
         var h = MathF.Log2(screenHeight / Reference.Y);
         return MathF.Pow(2f, w + (h - w) * matchWidthOrHeight);

@@ -44,6 +44,22 @@ public sealed class ViewMappingTests
         AssertNear(new Vector2(540f, -960f), canvas.ScreenToCanvas(new Vector2(width, height)));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 1000)]
+    public void A_window_wider_than_the_canvas_shows_its_whole_height(int width, int height)
+    {
+        var world = TestWorlds.Create();
+        world.Screen.width = width;
+        world.Screen.height = height;
+        var canvas = world.Create("canvas").AddComponent(new Canvas());
+
+        Assert.Equal(960f, canvas.ScreenToCanvas(new Vector2(width / 2f, 0f)).Y, 2);
+        Assert.Equal(-960f, canvas.ScreenToCanvas(new Vector2(width / 2f, height)).Y, 2);
+        Assert.True(canvas.ScreenToCanvas(Vector2.Zero).X <= -540f);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f)
     {
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
