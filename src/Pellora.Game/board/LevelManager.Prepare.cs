@@ -165,7 +165,6 @@ public sealed partial class LevelManager
             throw new LevelFormatException(name, 0, "there is no such level");
         }
 
-        levelSource = name;
         ProcessGameDataFromString(text, name);
     }
 
@@ -181,17 +180,6 @@ public sealed partial class LevelManager
         }
     }
 
-    public void ProcessGameDataFromString(string mapText, string source = "level")
-    {
-        try
-        {
-            new LevelFileReader(this, source).Read(mapText);
-            levelLoadError = null;
-        }
-        catch (LevelFormatException error)
-        {
-            levelLoadError = error.Message;
-            throw;
-        }
-    }
+    /// <summary>Reads a level's text; <paramref name="source"/> names it in the message of a read that fails.</summary>
+    public void ProcessGameDataFromString(string mapText, string source = "level") => new LevelFileReader(this, source).Read(mapText);
 }

@@ -132,12 +132,6 @@ public sealed partial class LevelManager : Component
     public SceneObject?[] InGameBoosts = new SceneObject?[2];
     public Template? flower;
 
-    /// <summary>Where the level text comes from and what to call it in messages ("Levels/12", or a file path).</summary>
-    public string levelSource = "";
-
-    /// <summary>The reason the last level could not be read, shown to the player instead of the board.</summary>
-    public string? levelLoadError;
-
     /// <summary>
     /// Notable moments of a game as short words, for tools that trace one: "state:Playing" as a
     /// state is set (before its entry actions), "praise:0", "hint", "regen".
