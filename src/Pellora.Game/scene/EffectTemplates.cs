@@ -101,10 +101,9 @@ public static class EffectTemplates
     /// <summary>A bright line across the swept row; it is stretched to the board and turned for a column where it is shown.</summary>
     private static SceneObject SweepFlash(World world)
     {
-        var flash = world.Create("StripesFlash");
+        var picture = BoardTemplates.Picture(world, "StripesFlash", "white", 0);
+        var flash = picture.gameObject;
         flash.LocalScale = new Vector3(1f, 0.35f, 1f);
-        var picture = flash.AddComponent<SpriteRenderer>();
-        picture.sprite = "white";
         picture.sortingLayerName = Layer;
         picture.color = new Rgba(1f, 0.98f, 0.85f, 0.9f);
         world.Tweens.Fade(picture, 0f, 0.25f);
@@ -114,10 +113,9 @@ public static class EffectTemplates
     /// <summary>A ring that swells and fades where a dot turns striped.</summary>
     private static SceneObject Appearing(World world)
     {
-        var ring = world.Create("AppearingEffect");
+        var picture = BoardTemplates.Picture(world, "AppearingEffect", "ring", 0);
+        var ring = picture.gameObject;
         ring.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        var picture = ring.AddComponent<SpriteRenderer>();
-        picture.sprite = "ring";
         picture.sortingLayerName = Layer;
         world.Tweens.Scale(ring, new Vector3(1.8f, 1.8f, 1f), 0.5f, Ease.easeOutQuad);
         world.Tweens.Fade(picture, 0f, 0.5f);
