@@ -3,5 +3,12 @@ namespace Pellora.Game.analytics;
 /// <summary>Screen names, reported as the player moves between them.</summary>
 public static class AnalyticsU
 {
-    public static void changeScreen(string name) => GameAnalytics.sink?.Event("screen_view", [new("screen", name)]);
+    /// <summary>The screen the player saw last, for tools that follow the flow.</summary>
+    public static string currentScreen = "";
+
+    public static void changeScreen(string name)
+    {
+        currentScreen = name;
+        GameAnalytics.sink?.Event("screen_view", [new("screen", name)]);
+    }
 }

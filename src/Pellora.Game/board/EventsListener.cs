@@ -64,11 +64,5 @@ public sealed class EventsListener : Component
     {
     }
 
-    private static void SetMapScrolling(bool value)
-    {
-        if (InitScript.Instance is { } profile)
-        {
-            profile.mapScrolling = value;
-        }
-    }
+    private static void SetMapScrolling(bool value) => InitScript.mapScrolling = value;
 }

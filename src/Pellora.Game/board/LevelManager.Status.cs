@@ -95,11 +95,10 @@ public sealed partial class LevelManager
 
         SendUnlockedLevel();
         goAdOnce = false;
-        var profile = InitScript.Instance;
-        if (profile is not null && currentLevel != profile.rateTemp)
+        if (InitScript.Instance is not null && currentLevel != InitScript.rateTemp)
         {
-            profile.rateTemp = currentLevel;
-            profile.rateIncrementer++;
+            InitScript.rateTemp = currentLevel;
+            InitScript.rateIncrementer++;
         }
 
         var store = World.Store;

@@ -7,18 +7,37 @@ namespace Pellora.Game.profile;
 /// The player profile. Lives and counters are written to the settings store as they change, so
 /// nothing the player earned waits in memory for a later save.
 /// </summary>
-public sealed class InitScript : Component
+public sealed partial class InitScript : Component
 {
     public static InitScript? Instance;
 
+    /// <summary>A loading screen is up: global buttons do nothing.</summary>
+    public static bool loadingmenu;
+
+    /// <summary>The map may be dragged; every button that opens a popup clears it.</summary>
+    public static bool mapScrolling = true;
+
     public int Lifes;
-    public int CapOfLife = 5;
-    public bool losingLifeEveryGame;
-    public int adCounter;
-    public int rateTemp;
-    public int rateIncrementer;
+    public int Gems;
+    public int Tickets;
+    public int userLevel = 1;
+    public int openLevel;
+    public float RestLifeTimer;
     public string DateOfExit = "";
-    public bool mapScrolling = true;
+
+    /// <summary>Purchase counters mirrored for the backend's additional-data record.</summary>
+    public Dictionary<string, object> otherData = [];
+
+    public int CapOfLife = 5;
+    public float TotalTimeForRestLifeHours;
+    public float TotalTimeForRestLifeMin = 15;
+    public float TotalTimeForRestLifeSec = 60;
+    public int FirstGems = 20;
+    public int FirstTickets = 2;
+    public int totalLevelsNum = 4200;
+    public bool losingLifeEveryGame;
+
+    public int adCounter;
 
     /// <summary>The ingredient definitions: what a collect level's slots can name.</summary>
     public List<CollectedIngredients> collectedIngredients =
@@ -28,25 +47,6 @@ public sealed class InitScript : Component
         new() { name = "mushroom", sprite = "ingredient/2" },
         new() { name = "shell", sprite = "ingredient/3" },
     ];
-
-    public static string GetLevelKey(int number) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level.{0:000}.StarsCount", number);
-
-    public void SpendLife(int count)
-    {
-        if (Lifes <= 0)
-        {
-            return;
-        }
-
-        Lifes = Math.Max(0, Lifes - count);
-        SaveLifes();
-    }
-
-    public void AddLife(int count)
-    {
-        Lifes = Math.Min(CapOfLife, Lifes + count);
-        SaveLifes();
-    }
 
     protected override void Awake()
     {
@@ -60,11 +60,5 @@ public sealed class InitScript : Component
         }
 
         Lifes = store.GetInt("Lifes");
-    }
-
-    private void SaveLifes()
-    {
-        World.Store.SetInt("Lifes", Lifes);
-        World.Store.Save();
     }
 }

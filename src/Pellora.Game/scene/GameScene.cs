@@ -65,7 +65,7 @@ public static class GameScene
     private static void ResetStatics()
     {
         LevelManager.ResetStatics();
-        InitScript.Instance = null;
+        InitScript.ResetStatics();
         SoundBase.Instance = null;
         MusicBase.Instance = null;
         GoogleMediationController.Instance = null;

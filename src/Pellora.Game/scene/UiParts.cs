@@ -43,10 +43,10 @@ public static class UiParts
     }
 
     /// <summary>A pill button with its caption; <paramref name="colour"/> is green, orange, blue or grey.</summary>
-    public static UiButton Button(World world, SceneObject parent, string name, string caption, string colour, Vector2 at, int order, Action onClick, float width = 480f)
+    public static UiButton Button(World world, SceneObject parent, string name, string caption, string colour, Vector2 at, int order, Action onClick, float width = 480f, string? handler = null)
     {
         var face = Image(world, parent, name, "button/" + colour, new Vector2(width, 140f), at, order);
         Label(world, face.gameObject, "Label", caption, 56f, Vector2.Zero, Rgba.White, order + 1, bold: true);
-        return face.gameObject.AddComponent(new UiButton { size = face.size, onClick = onClick });
+        return face.gameObject.AddComponent(new UiButton { size = face.size, onClick = onClick, handler = handler ?? name });
     }
 }

@@ -7,14 +7,46 @@ public sealed class CanvasGlobalMenu : Component
 {
     public static CanvasGlobalMenu? Instance;
 
+    public SceneObject? mainMenu;
+    public SceneObject? menuPlay;
     public SceneObject? menuComplete;
-    public SceneObject? menuFailed;
     public SceneObject? menuPause;
+    public SceneObject? menuFailed;
+    public SceneObject? rewardInit;
+    public SceneObject? boostShop;
+    public SceneObject? liveShop;
+    public SceneObject? prizeWheel;
+    public SceneObject? gemsShop;
+    public SceneObject? reward;
+    public SceneObject? tutorial;
+    public SceneObject? settingsMenu;
+    public SceneObject? gametutorial;
+    public SceneObject? invitePannel;
+    public SceneObject? buyTickets;
+    public SceneObject? levelReward;
+    public SceneObject? dailyReward;
+    public SceneObject? themeChange;
+    public SceneObject? spotsChangeMenu;
+    public SceneObject? rate;
+    public SceneObject? noNetwork;
+    public SceneObject? quitGame;
+    public SceneObject? loading;
+    public SceneObject? facebookInfo;
+    public SceneObject? videoAdPannel;
+    public SceneObject? SpecialBonusPack;
+    public SceneObject? RemoteReward;
+    public SceneObject? MenuContinue;
+    public SceneObject? removeAdsBtn;
+    public SceneObject? specialpackButton;
+    public List<SceneObject> mapAdButton = [];
 
     /// <summary>Shows the popup named so; a missing popup is skipped.</summary>
     public void OpenPopup(string name) => gameObject.Find(name)?.SetActive(true);
 
     public void Show(string name, bool shown) => gameObject.Find(name)?.SetActive(shown);
+
+    /// <summary>True while any popup (any direct child) is shown.</summary>
+    public bool AnyShown() => gameObject.Children.Any(child => child.ActiveSelf);
 
     protected override void Awake() => Instance = this;
 }

@@ -14,6 +14,9 @@ public sealed class UiButton : Component
     public bool interactable = true;
     public Action? onClick;
 
+    /// <summary>The name of the handler the button calls, as scripts and tools press it by ("Play", "BuyBoost").</summary>
+    public string handler = "";
+
     private bool pressed;
 
     /// <summary>True when the screen point (pixels, origin top left) falls inside the button.</summary>

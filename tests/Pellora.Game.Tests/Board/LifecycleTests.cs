@@ -154,13 +154,13 @@ public class LifecycleTests
         Assert.Equal(["UserLevels_=2", "level 1 score 1234 stars 2"], Sent);
         Assert.Equal(["level_end level=1 score=1234"], Logged.Where(e => e.StartsWith("level_end", StringComparison.Ordinal)));
         Assert.Equal(0, game.Store.GetInt("LevelParseStatus_1"));
-        Assert.Equal((1, 1), (InitScript.Instance!.rateTemp, InitScript.Instance.rateIncrementer));
+        Assert.Equal((1, 1), (InitScript.rateTemp, InitScript.rateIncrementer));
 
         game.Level.gameStatus = GameState.PrepareGame;
         game.Level.gameStatus = GameState.Win;
 
         Assert.Equal(4, Sent.Count);
-        Assert.Equal(1, InitScript.Instance.rateIncrementer);
+        Assert.Equal(1, InitScript.rateIncrementer);
     }
 
     [Theory]
