@@ -8,9 +8,9 @@ namespace Pellora.Game.board;
 public sealed partial class LevelManager
 {
     /// <summary>
-    /// New boards one dead board gets before it counts as unable to hold a move at all (every
-    /// open cell caged, too few open cells). Only the first keeps the level file's fixed colours:
-    /// a layout whose fixed colours form no move would otherwise come back dead every time.
+    /// New boards one dead board gets before a move is painted onto it. Only the first keeps the
+    /// level file's fixed colours: a layout whose fixed colours form no move would otherwise come
+    /// back dead every time.
     /// </summary>
     private const int RegenAttempts = 10;
 
@@ -50,6 +50,10 @@ public sealed partial class LevelManager
             hasMove = TipsManager.THIS?.BoardHasMove() ?? true;
         }
         while (!hasMove && attempts < RegenAttempts);
+
+        // Colours chosen at random can miss a move on a board with few places for one; the level is
+        // lost only when its cells cannot carry a chain at all.
+        hasMove = hasMove || PaintMove();
 
         if (hasMove)
         {
@@ -91,6 +95,66 @@ public sealed partial class LevelManager
     {
         yield return Wait.Seconds(0.2);
         FindMatches();
+    }
+
+    /// <summary>
+    /// Gives three touching dots one colour: plain dots take any colour, a kept striped dot or
+    /// bomb lends its own, an ingredient never joins a chain. False when no three cells allow it.
+    /// </summary>
+    private bool PaintMove()
+    {
+        foreach (var middle in GetItems())
+        {
+            var around = Neighbours(middle);
+            for (var i = 0; i < around.Count; i++)
+            {
+                for (var j = i + 1; j < around.Count; j++)
+                {
+                    Item[] chain = [around[i], middle, around[j]];
+                    if (PaintColour(chain) is { } colour)
+                    {
+                        foreach (var dot in chain.Where(dot => dot.CurrentType == ItemsTypes.NONE))
+                        {
+                            dot.SetColor(colour);
+                        }
+
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private List<Item> Neighbours(Item dot)
+    {
+        var found = new List<Item>(8);
+        for (var row = dot.square.row - 1; row <= dot.square.row + 1; row++)
+        {
+            for (var col = dot.square.col - 1; col <= dot.square.col + 1; col++)
+            {
+                if (GetSquare(col, row)?.item is { } other && other != dot)
+                {
+                    found.Add(other);
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The one colour the chain's kept dots allow, or the middle dot's when all are plain.</summary>
+    private static int? PaintColour(Item[] chain)
+    {
+        if (chain.Any(dot => dot.CurrentType == ItemsTypes.INGREDIENT))
+        {
+            return null;
+        }
+
+        var kept = chain.Where(dot => dot.CurrentType != ItemsTypes.NONE).Select(dot => dot.COLOR).Distinct().ToList();
+        var colour = kept.Count == 0 ? chain[1].COLOR : kept.Count == 1 ? kept[0] : (int?)null;
+        return colour is { } c && c >= 0 && c < chain[1].Style.Item_sprites.Length ? colour : null;
     }
 
     // Only dots that have not started yet: a kept dot's colour is already chosen.

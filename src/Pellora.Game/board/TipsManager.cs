@@ -15,7 +15,10 @@ public sealed class TipsManager : Component
     /// <summary>The triple under test, and after a successful search the hint's dots.</summary>
     public List<Item> nextMoveItems = [];
 
+    private const int NoChainDot = int.MinValue;
+
     private int[] colourAt = [];
+    private int[] chainColourAt = [];
     private bool[] cageAt = [];
     private Item?[] dotAt = [];
     private uint[] rowBits = [];
@@ -68,7 +71,7 @@ public sealed class TipsManager : Component
 
     /// <summary>
     /// Scans the board as the search does, leaving a found triple in <see cref="nextMoveItems"/>.
-    /// False when no move exists by the search's own measure.
+    /// False when no chain of three can be drawn.
     /// </summary>
     public bool BoardHasMove()
     {
@@ -79,7 +82,7 @@ public sealed class TipsManager : Component
         }
 
         nextMoveItems = [];
-        return Scan(level, level.maxRows, level.maxCols, out var dead) || !dead;
+        return Scan(level, level.maxRows, level.maxCols);
     }
 
     protected override void Start() => THIS = this;
@@ -112,13 +115,13 @@ public sealed class TipsManager : Component
 
         nextMoveItems = [];
         gotTip = false;
-        if (Scan(level, maxRow, maxCol, out var dead))
+        if (Scan(level, maxRow, maxCol))
         {
             showTip(nextMoveItems);
             yield break;
         }
 
-        if (dead && !level.dragBlocked && level.gameStatus == GameState.Playing && !gotTip)
+        if (!level.dragBlocked && level.gameStatus == GameState.Playing && !gotTip)
         {
             level.NoMatches();
         }
@@ -130,14 +133,24 @@ public sealed class TipsManager : Component
         }
     }
 
-    /// <summary>True when a triple was found; otherwise <paramref name="dead"/> tells whether the board counts as dead.</summary>
-    private bool Scan(LevelManager level, int maxRow, int maxCol, out bool dead)
+    /// <summary>
+    /// True when the player can draw a chain of three, leaving its dots in <see cref="nextMoveItems"/>.
+    /// The shapes pick which dots to point at, in their order; they do not decide whether a move
+    /// exists: a chain may start on a caged dot, and a dot beside a hole or a block can still link
+    /// two others, which no shape sees.
+    /// </summary>
+    private bool Scan(LevelManager level, int maxRow, int maxCol)
     {
         var items = level.GetItems();
-        var colours = items.Count > 0 ? items[0].Style.Item_sprites.Length : 0;
         var cols = level.maxCols;
         var rows = level.maxRows;
         Snapshot(level, cols, rows);
+        if (!FindChain(out var first, out var middle, out var last))
+        {
+            return false;
+        }
+
+        var colours = items[0].Style.Item_sprites.Length;
         for (var k = 0; k < colours; k++)
         {
             // Every shape is three dots each touching the next: a colour with no two touching dots makes none.
@@ -160,17 +173,62 @@ public sealed class TipsManager : Component
 
                     if (TryShapes(s, k, c, r, maxRow, maxCol))
                     {
-                        dead = false;
                         return true;
                     }
                 }
             }
         }
 
-        // Only the count around the last cell scanned takes part: three such dots would have matched a shape anyway.
-        // A board without a single dot offers no move either, and would otherwise wait forever.
-        var scanned = colours > 0 && cols > 0 && rows > 0;
-        dead = items.Count == 0 || (scanned && GetColors(colours - 1, cols - 1, rows - 1, 0) < 3);
+        nextMoveItems.Add(dotAt[first]!);
+        nextMoveItems.Add(dotAt[middle]!);
+        nextMoveItems.Add(dotAt[last]!);
+        return true;
+    }
+
+    /// <summary>
+    /// A chain of three exists exactly when some dot the finger can take touches two others of its
+    /// colour: the finger goes from one of them through it to the other.
+    /// </summary>
+    private bool FindChain(out int first, out int middle, out int last)
+    {
+        for (var row = 0; row < snapshotRows; row++)
+        {
+            for (var col = 0; col < snapshotCols; col++)
+            {
+                middle = row * snapshotCols + col;
+                var colour = chainColourAt[middle];
+                if (colour == NoChainDot)
+                {
+                    continue;
+                }
+
+                first = -1;
+                for (var dr = -1; dr <= 1; dr++)
+                {
+                    for (var dc = -1; dc <= 1; dc++)
+                    {
+                        var (c, r) = (col + dc, row + dr);
+                        if ((dc == 0 && dr == 0) || c < 0 || r < 0 || c >= snapshotCols || r >= snapshotRows
+                            || chainColourAt[r * snapshotCols + c] != colour)
+                        {
+                            continue;
+                        }
+
+                        if (first < 0)
+                        {
+                            first = r * snapshotCols + c;
+                        }
+                        else
+                        {
+                            last = r * snapshotCols + c;
+                            return true;
+                        }
+                    }
+                }
+            }
+        }
+
+        (first, middle, last) = (-1, -1, -1);
         return false;
     }
 
@@ -180,6 +238,7 @@ public sealed class TipsManager : Component
         if (colourAt.Length != cols * rows)
         {
             colourAt = new int[cols * rows];
+            chainColourAt = new int[cols * rows];
             cageAt = new bool[cols * rows];
             dotAt = new Item?[cols * rows];
             rowBits = new uint[rows];
@@ -190,6 +249,9 @@ public sealed class TipsManager : Component
             var cell = i < level.squaresArray.Length ? level.squaresArray[i] : null;
             dotAt[i] = cell?.item;
             colourAt[i] = cell?.item?.COLOR ?? -1;
+
+            // As the finger takes them: any dot but an ingredient, caged or not, whatever its kind.
+            chainColourAt[i] = cell?.item is { } dot && dot.CurrentType != ItemsTypes.INGREDIENT ? dot.COLOR : NoChainDot;
             cageAt[i] = cell?.type == SquareTypes.WIREBLOCK;
         }
 

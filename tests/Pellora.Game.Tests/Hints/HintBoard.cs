@@ -11,15 +11,22 @@ public static class HintBoard
 {
     /// <param name="colour0">cells of colour 0, as "col,row col,row ..."</param>
     /// <param name="caged">cells that are cages (they keep their colour)</param>
-    public static string Text(int cols, int rows, string colour0, string caged = "")
+    /// <param name="gaps">cells that hold no dot: each is <paramref name="gap"/>, a hole or an obstacle</param>
+    public static string Text(int cols, int rows, string colour0, string caged = "", string gaps = "", string gap = "00")
     {
         var zero = Cells(colour0);
         var cages = Cells(caged);
+        var empty = Cells(gaps);
         var lines = new string[rows];
         for (var row = 0; row < rows; row++)
         {
             lines[row] = string.Join(' ', Enumerable.Range(0, cols).Select(col =>
             {
+                if (empty.Contains((col, row)))
+                {
+                    return gap;
+                }
+
                 var colour = zero.Contains((col, row)) ? 0 : Background(col, row);
                 return (cages.Contains((col, row)) ? "13x" : "10x") + (colour + 1);
             }));

@@ -36,8 +36,6 @@ public class HintSearchTests
     }
 
     [Theory]
-    // The same L with its corner caged: no shape reaches it from an uncaged cell.
-    [InlineData("2,1 2,2 3,2", "2,2")]
     [InlineData("0,2 2,2 4,2", "")]
     [InlineData("2,0 2,2 2,4", "")]
     [InlineData("0,0 2,2 4,4", "")]
@@ -47,6 +45,48 @@ public class HintSearchTests
 
         Assert.Equal("regen", moments.FirstOutcome);
         Assert.DoesNotContain(game.Level.GetItems(), dot => dot.anim!.Triggers.Contains("tip"));
+    }
+
+    [Theory]
+    // An L whose corner, the only dot a chain could start from under the shapes, is caged.
+    [InlineData("2,1 2,2 3,2", "2,2", "", "00", "2,2 2,1 3,2")]
+    // A pair stacked with a third diagonal to it: the shapes see it only from the cell beside the
+    // pair, so a hole, a block or a cage there hid it.
+    [InlineData("2,1 2,2 3,3", "", "2,3", "00", "2,1 2,2 3,3")]
+    [InlineData("2,1 2,2 3,3", "", "2,3", "14", "2,1 2,2 3,3")]
+    [InlineData("2,1 2,2 3,3", "", "2,3", "17", "2,1 2,2 3,3")]
+    [InlineData("2,1 2,2 3,3", "2,3", "", "00", "2,1 2,2 3,3")]
+    [InlineData("3,1 2,2 2,3", "", "2,1", "18", "3,1 2,2 2,3")]
+    public void A_chain_no_shape_covers_is_still_a_move_it_is_pointed_at_and_the_board_is_kept(
+        string colour0, string caged, string gaps, string gap, string hint)
+    {
+        var (game, moments) = Start(HintBoard.Text(5, 5, colour0, caged, gaps, gap));
+        game.Host.RunFor(4);
+
+        Assert.Equal("hint", moments.FirstOutcome);
+        Assert.Equal(hint, moments.Hints[0]);
+        Assert.Empty(moments.TimesOf("regen"));
+
+        Drag.Chain(game.Host, game.Level, HintBoard.Cells(hint));
+        Assert.Equal(1, game.Level.moveID);
+    }
+
+    [Fact]
+    public void A_board_of_caged_dots_with_a_chain_is_played_not_lost()
+    {
+        var everyCell = string.Join(' ', Enumerable.Range(0, 25).Select(i => $"{i % 5},{i / 5}"));
+        var level = HintBoard.Text(5, 5, "1,0 0,1 1,1", everyCell).Replace("CAGE 1", "CAGE 3", StringComparison.Ordinal);
+        var (game, moments) = Start(level);
+        game.Host.RunFor(4);
+
+        Assert.Equal(GameState.Playing, game.Level.gameStatus);
+        Assert.Empty(moments.TimesOf("regen"));
+        Assert.Equal("0,1 1,0 1,1", moments.Hints[0]);
+
+        Drag.Chain(game.Host, game.Level, (1, 0), (0, 1), (1, 1));
+        Assert.True(game.Host.RunUntil(() => game.Settled, 5));
+        Assert.Equal(24, game.Level.Limit);
+        Assert.Equal(360, LevelManager.Score);
     }
 
     [Fact]

@@ -131,7 +131,8 @@ public class RegenTests
 
     [Theory]
     [InlineData("10 10")]
-    [InlineData("13 13 13", "13 13 13", "13 13 13")]
+    [InlineData("13 13 00 13 13")]
+    [InlineData("10", "14", "10")]
     public void A_board_that_can_hold_no_move_ends_the_level_as_lost(params string[] rows)
     {
         var (game, moments) = Start("CAGE 1\n" + Levels.Text("0", 25, 4, rows));
@@ -141,6 +142,26 @@ public class RegenTests
         Assert.Contains(game.World.Log.Recent, line => line.Contains("no move after", StringComparison.Ordinal));
         Assert.False(LevelManager.regenLevel_nomoreMoves);
         Assert.False(LevelManager.PopupstopTimer);
+    }
+
+    [Theory]
+    // New dots shun their neighbours' colours, so a line of three almost never comes back as a move.
+    [InlineData("10 10 10")]
+    [InlineData("13 13 13")]
+    [InlineData("10", "13", "10")]
+    public void A_board_with_room_for_just_one_chain_is_given_one_rather_than_lost(params string[] rows)
+    {
+        var (game, moments) = Start("CAGE 1\n" + Levels.Text("0", 25, 4, rows));
+        var level = game.Level;
+        foreach (var (dot, colour) in level.GetItems().Select((dot, i) => (dot, i % 2)))
+        {
+            dot.SetColor(colour);
+        }
+
+        Assert.True(game.Host.RunUntil(() => moments.TimesOf("hint").Any(), 6));
+        Assert.Single(moments.TimesOf("regen"));
+        Assert.Equal(GameState.Playing, level.gameStatus);
+        Assert.Single(level.GetItems().Select(dot => dot.COLOR).Distinct());
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public class OddLevelTests
     [InlineData("MODE 1\nSIZE 3/3\nLIMIT 0/10\nCOLOR LIMIT 3\nSTARS 10/20/30\n10 10 10\n10 10 10\n10 10 10\n", GameState.Playing)]
     [InlineData("MODE 3\nSIZE 3/3\nLIMIT 0/10\nCOLOR LIMIT 3\nSTARS 10/20/30\n10 10 10\n10 10 10\n10 10 10\n", GameState.Playing)]
     [InlineData("MODE 5\nSIZE 3/3\nLIMIT 0/10\nCOLOR LIMIT 3\nSTARS 10/20/30\n10 10 10\n10 10 10\n10 10 10\n", GameState.Playing)]
-    [InlineData("MODE 0\nSIZE 3/3\nLIMIT 0/10\nCOLOR LIMIT 3\nSTARS 10/20/30\n13 13 13\n13 13 13\n13 13 13\n", GameState.GameOver)]
+    // Caged dots can be chained, so a board of cages is played.
+    [InlineData("MODE 0\nSIZE 3/3\nLIMIT 0/10\nCOLOR LIMIT 3\nSTARS 10/20/30\n13 13 13\n13 13 13\n13 13 13\n", GameState.Playing)]
     public void The_level_runs_without_failing_and_never_hangs_its_board(string text, GameState after)
     {
         var game = new TestGame(text, start: false);
