@@ -6,8 +6,11 @@ namespace Pellora.Game.board;
 /// <summary>The "5sec" marker a dot may bring onto a time level: clearing the dot gives the clock five seconds.</summary>
 public sealed partial class Item
 {
-    /// <summary>How often a dot dropping in on a time level brings the marker: rare enough to be a treat.</summary>
-    public const float TimeBonusChance = 0.03f;
+    /// <summary>
+    /// How often a dot dropping in on a time level brings the marker. Rare enough to stay a treat: at
+    /// three in a hundred a good player won back most of the time spent, and the limit stopped mattering.
+    /// </summary>
+    public const float TimeBonusChance = 0.01f;
 
     /// <summary>The marker's name; clearing looks for a child of that name.</summary>
     public const string TimeBonusName = "5sec";

@@ -37,9 +37,9 @@ public class TimeBonusTests
         var game = Level(limitType);
         Assert.DoesNotContain(game.Level.GetItems(), Marked);
 
-        var (dropped, marked) = PlayMoves(game, 30);
+        var (dropped, marked) = PlayMoves(game, 50);
 
-        Assert.InRange(dropped, 550, 700);
+        Assert.InRange(dropped, 950, 1150);
         if (carried)
         {
             Assert.InRange(marked / (double)dropped, Item.TimeBonusChance / 2, Item.TimeBonusChance * 2);
@@ -55,7 +55,7 @@ public class TimeBonusTests
     {
         var game = Level(1);
         var level = game.Level;
-        for (var i = 0; i < 30 && !level.GetItems().Any(Marked); i++)
+        for (var i = 0; i < 60 && !level.GetItems().Any(Marked); i++)
         {
             GoalLevels.Move(game, 20);
         }
