@@ -277,7 +277,7 @@ public sealed partial class Item
     /// <summary>A time level's bonus marker on the dot adds five seconds while the level is played.</summary>
     private void TakeTimeBonus(LevelManager level)
     {
-        if (level.limitType != LIMIT.TIME || gameObject.Find("5sec") is not { } bonus)
+        if (level.limitType != LIMIT.TIME || gameObject.Find(TimeBonusName) is not { } bonus)
         {
             return;
         }

@@ -13,6 +13,8 @@ public sealed partial class Item
     /// <summary>Shown for two seconds where a dot becomes striped.</summary>
     public Template? appearingEffect;
 
+    private const string AppearClip = "appear";
+
     /// <summary>The striped decoration: arrows along the sweep and a glow.</summary>
     public Template? stripesWrappEffect;
 
@@ -92,11 +94,20 @@ public sealed partial class Item
             gameObject.LocalScale = new Vector3(xScale, yScale, 1f);
         }
 
-        anim?.SetTrigger("appear");
+        anim?.SetTrigger(AppearClip);
         var sounds = SoundBase.Instance;
         sounds?.PlayOneShot(sounds.appearStipedColorBomb);
         while (!appeared)
         {
+            // A landing squash, a hint pulse or a stopped animator can cut the appear clip short,
+            // and then its end event never comes: the dot has appeared all the same, or it would
+            // keep its pending kind for good and no chain could ever clear it.
+            if (anim?.CurrentClip?.name != AppearClip)
+            {
+                SetAppeared();
+                break;
+            }
+
             yield return Wait.FixedStep;
         }
 

@@ -326,6 +326,7 @@ public sealed partial class Item : Component
         item = this;
         falling = true;
         ingredientItems = Level.ingrediendSprites;
+        var droppedIn = justCreatedItem;
         GenColor();
         if (NextType != ItemsTypes.NONE)
         {
@@ -334,6 +335,8 @@ public sealed partial class Item : Component
             gameObject.Position = square.gameObject.Position;
             falling = false;
         }
+
+        MaybeCarryTimeBonus(droppedIn);
 
         xScale = gameObject.LocalScale.X;
         yScale = gameObject.LocalScale.Y;

@@ -126,9 +126,27 @@ public sealed partial class LevelManager
             {
                 Limit--;
                 CheckWinLose();
+                if (Limit <= 0)
+                {
+                    yield return TimeUpBombTick();
+                    yield break;
+                }
             }
 
             yield return Wait.Seconds(1);
+        }
+    }
+
+    // Bombs tick at the end of a move, but with the clock out no move may come: a bomb left on the
+    // board would then never go off and the level would wait for ever. A move still resolving
+    // ticks them itself when it ends; otherwise they tick now.
+    private IEnumerator TimeUpBombTick()
+    {
+        yield return Wait.Until(() => !DragBlocked || gameStatus != GameState.Playing);
+
+        if (gameStatus == GameState.Playing)
+        {
+            BombTick();
         }
     }
 

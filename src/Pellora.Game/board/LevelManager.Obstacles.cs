@@ -25,7 +25,7 @@ public sealed partial class LevelManager
         foreach (var cell in GetSquaresAround(thriving))
         {
             if (cell.type is SquareTypes.NONE or SquareTypes.WIREBLOCK or SquareTypes.SOLIDBLOCK
-                or SquareTypes.UNDESTROYABLE or SquareTypes.THRIVING)
+                or SquareTypes.UNDESTROYABLE or SquareTypes.THRIVING || HoldsBomb(cell))
             {
                 continue;
             }
@@ -39,4 +39,9 @@ public sealed partial class LevelManager
 
         return false;
     }
+
+    // Bombs are placed only when a level starts, after a regeneration or a continue: one eaten by a
+    // thriving block would never come back, and the bomb goal could no longer be met.
+    private static bool HoldsBomb(Square cell) =>
+        cell.item is { } dot && (dot.CurrentType == ItemsTypes.BOMB || dot.NextType == ItemsTypes.BOMB);
 }

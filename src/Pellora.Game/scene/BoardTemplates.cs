@@ -75,6 +75,7 @@ public static class BoardTemplates
             ChocoBombItems = ["chocobomb"],
             bombSelection = Glow,
             arrowMarker = Arrow,
+            timeBonus = TimeBonus,
         };
         dot.AddComponent(item);
         animator.SetTrigger("appear");
@@ -109,6 +110,21 @@ public static class BoardTemplates
         clip.SetCurve("Sprite", ClipProperty.ScaleX, pulse);
         clip.SetCurve("Sprite", ClipProperty.ScaleY, pulse);
         return clip;
+    }
+
+    /// <summary>The time bonus badge; once its dot is cleared it floats up and fades out.</summary>
+    private static SceneObject TimeBonus(World world)
+    {
+        var marker = world.Create(Item.TimeBonusName);
+        Picture(world, "Badge", "timeBonus", 5, marker);
+        var fly = new AnimationClip("5secfly");
+        fly.SetCurve("Badge", ClipProperty.PositionY, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.8f, 1.4f)));
+        var swell = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 1.5f), new Keyframe(0.8f, 1.2f));
+        fly.SetCurve("Badge", ClipProperty.ScaleX, swell);
+        fly.SetCurve("Badge", ClipProperty.ScaleY, swell);
+        fly.SetCurve("Badge", ClipProperty.ColorA, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.4f, 1f), new Keyframe(0.8f, 0f)));
+        marker.AddComponent<Animator>().AddState("5secfly", fly);
+        return marker;
     }
 
     private static SceneObject Arrow(World world) => Picture(world, "Arrow", "arrow", 5).gameObject;

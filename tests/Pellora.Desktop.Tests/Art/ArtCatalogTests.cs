@@ -19,7 +19,7 @@ public sealed class ArtCatalogTests
     {
         var names = new List<string>
         {
-            "chocobomb", "arrow", "square", "square1", "outline1", "outline2", "outline3",
+            "chocobomb", "timeBonus", "arrow", "square", "square1", "outline1", "outline2", "outline3",
             "block", "doubleBlock", "cage", "solid", "doubleSolid", "undestroyable", "thriving",
             "particle", "glow", "flower", "star", "starEmpty", "circle", "white", "ring",
             "panel", "button/green", "button/orange", "button/blue", "button/grey", "bar", "barFill",

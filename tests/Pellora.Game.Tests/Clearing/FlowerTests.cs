@@ -114,4 +114,25 @@ public class FlowerTests
         Assert.True(game.Host.RunUntil(() => !flower.InFlight, 5));
         Assert.True(game.Level.DragBlocked);
     }
+
+    [Fact]
+    public void A_flower_landing_on_a_dot_still_falling_in_makes_it_striped_and_a_chain_clears_it()
+    {
+        // Seed 8 sends the flower to the new dot at (2,2) while the dot is still dropping in.
+        var game = new TestGame("MODE 0\nSIZE 4/4\nLIMIT 0/20\nCOLOR LIMIT 4\nSTARS 1000/2000/3000\n"
+            + "1001 1001 1001 1001\n1001 1001 1001 1001\n1001 1001 1001 1001\n1002 1003 1002 1003\n", seed: 8);
+        Drag.Chain(game.Host, game.Level, (0, 0), (1, 0), (2, 0), (3, 0), (3, 1), (2, 1), (1, 1), (0, 1), (0, 2), (1, 2), (2, 2), (3, 2));
+        Moves.Settle(game);
+        Assert.True(game.Host.RunUntil(() => game.Level.GetItems().All(dot => dot.NextType == ItemsTypes.NONE), 5), "a dot kept its pending kind");
+
+        var striped = game.Dot(2, 2);
+        Assert.Equal(ItemsTypes.HORIZONTAL_STRIPPED, striped.CurrentType);
+        Assert.Equal(120, LevelManager.Score);
+
+        Drag.Chain(game.Host, game.Level, (2, 2), (3, 1), (2, 0));
+        Moves.Settle(game);
+        Assert.True(striped.gameObject.IsDestroyed);
+        Assert.Equal(120 + 30 + 30, LevelManager.Score);
+        Assert.Equal(0, Striped(game));
+    }
 }

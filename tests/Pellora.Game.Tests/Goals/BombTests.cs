@@ -6,9 +6,9 @@ namespace Pellora.Game.Tests.Goals;
 
 public class BombTests
 {
-    private static TestGame BombLevel(int limit = 20)
+    private static TestGame BombLevel(int limit = 20, int limitType = 0)
     {
-        var game = new TestGame(GoalLevels.Text(5, "BOMBS 3/9", limit: limit));
+        var game = new TestGame(GoalLevels.Text(5, "BOMBS 3/9", limitType: limitType, limit: limit));
         Assert.True(game.Host.RunUntil(() => GoalLevels.Bombs(game).Count == 3, 3), "the bombs were not placed");
         return game;
     }
@@ -51,10 +51,8 @@ public class BombTests
         Assert.Contains("tick", game.Audio.Played);
     }
 
-    [Fact]
-    public void A_bomb_left_when_the_moves_run_out_goes_off_and_the_level_is_lost_once()
+    private static List<string> States(TestGame game)
     {
-        var game = BombLevel();
         var states = new List<string>();
         game.Level.Traced += moment =>
         {
@@ -63,6 +61,14 @@ public class BombTests
                 states.Add(moment);
             }
         };
+        return states;
+    }
+
+    [Fact]
+    public void A_bomb_left_when_the_moves_run_out_goes_off_and_the_level_is_lost_once()
+    {
+        var game = BombLevel();
+        var states = States(game);
         game.Level.Limit = 0;
 
         game.Level.destroyAnyway.AddRange(game.Level.GetItems().Where(d => d.CurrentType == ItemsTypes.NONE).Take(3));
@@ -73,5 +79,41 @@ public class BombTests
         Assert.Equal(["state:PreFailedBomb", "state:GameOver"], states);
         Assert.Empty(GoalLevels.Bombs(game));
         Assert.True(game.World.Find("MenuContinue")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bomb_left_when_the_clock_runs_out_goes_off_without_waiting_for_a_move()
+    {
+        var game = BombLevel(limit: 3, limitType: 1);
+        var states = States(game);
+
+        Assert.True(game.Host.RunUntil(() => game.Level.Limit == 0, 5));
+        game.Host.Step(2);
+        Assert.Equal(GameState.PreFailedBomb, game.Level.gameStatus);
+        Assert.True(game.Host.RunUntil(() => game.Level.gameStatus == GameState.GameOver, 5));
+        game.Host.RunFor(2);
+
+        Assert.Equal(["state:PreFailedBomb", "state:GameOver"], states);
+        Assert.Empty(GoalLevels.Bombs(game));
+        Assert.True(game.World.Find("MenuContinue")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_move_still_resolving_when_the_clock_runs_out_decides_the_level_when_it_ends()
+    {
+        var game = BombLevel(limit: 3, limitType: 1);
+        var level = game.Level;
+        Assert.True(game.Host.RunUntil(() => level.Limit == 1, 5));
+
+        // Released just before the last second goes, so the bombs are still on the board when it does.
+        game.Host.RunFor(0.95);
+        level.destroyAnyway.AddRange([.. GoalLevels.Bombs(game), .. level.GetItems().Where(d => d.CurrentType == ItemsTypes.NONE).Take(10)]);
+        level.DragBlocked = true;
+        level.FindMatches();
+        Assert.True(game.Host.RunUntil(() => level.Limit == 0, 1));
+        Assert.NotEmpty(GoalLevels.Bombs(game));
+
+        Assert.True(game.Host.RunUntil(() => level.gameStatus != GameState.Playing, 10));
+        Assert.Equal(GameState.PreWinAnimations, level.gameStatus);
     }
 }

@@ -50,6 +50,23 @@ public class ThrivingTests
         Assert.Equal(2, Thriving(game));
     }
 
+    [Fact]
+    public void A_thriving_block_never_takes_a_cell_whose_dot_is_a_bomb()
+    {
+        // Stars out of reach, so the level is not won (and its bomb cleared) while the block keeps trying.
+        var text = Layout.Text(["0 1 2 3", "1 2 3 4", "17 14 17 5", "18 1 17 0"]).Replace("STARS 100/200/300", "STARS 100000/200000/300000");
+        var game = new TestGame(text);
+        var bomb = Moves.Make(game, 1, 3, ItemsTypes.BOMB);
+        for (var move = 0; move < 30; move++)
+        {
+            Moves.Play(game, (0, 0), (1, 0), (2, 0));
+        }
+
+        Assert.Equal(SquareTypes.EMPTY, game.Cell(1, 3).type);
+        Assert.Same(bomb, game.Cell(1, 3).item);
+        Assert.Equal(1, Thriving(game));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
