@@ -58,6 +58,13 @@ public static class CommandLine
     {
         var command = parse.CommandResult.Command;
         var verb = command is RootCommand ? "" : " " + string.Join(' ', Path(command));
+        // Free arguments take any word, so an option this verb does not know would pass for a file name.
+        var unknown = command.Arguments.SelectMany(a => parse.GetResult(a)?.Tokens ?? []).Select(t => t.Value).FirstOrDefault(v => v.StartsWith('-') && v.Length > 1);
+        if (unknown is not null)
+        {
+            return $"unknown option {unknown} (see pellora{verb} --help)";
+        }
+
         if (parse.UnmatchedTokens.FirstOrDefault() is { } stray)
         {
             return stray.StartsWith('-')
@@ -78,14 +85,12 @@ public static class CommandLine
         }
 
         var first = parse.Errors[0];
-        if (first.SymbolResult is CommandResult && command.Options.FirstOrDefault(o => o.Required && parse.GetResult(o) is null) is { } missing)
+        return first.SymbolResult switch
         {
-            return $"{missing.Name} is required (see pellora{verb} --help)";
-        }
-
-        return first.SymbolResult is OptionResult { Tokens.Count: 0, Implicit: false } given && given.Option.Arity.MinimumNumberOfValues > 0
-            ? $"{given.Option.Name} needs a value"
-            : first.Message.TrimEnd('.');
+            OptionResult { IdentifierToken: null } missing => $"{missing.Option.Name} is required (see pellora{verb} --help)",
+            OptionResult { Tokens.Count: 0 } given when given.Option.Arity.MinimumNumberOfValues > 0 => $"{given.Option.Name} needs a value",
+            _ => first.Message.TrimEnd('.'),
+        };
     }
 
     private static IEnumerable<string> Path(Command command)
