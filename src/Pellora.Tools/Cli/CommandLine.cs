@@ -58,6 +58,12 @@ public static class CommandLine
     {
         var command = parse.CommandResult.Command;
         var verb = command is RootCommand ? "" : " " + string.Join(' ', Path(command));
+        // The parser would take the next option's name as this one's value.
+        if (command.Options.FirstOrDefault(o => parse.GetResult(o)?.Tokens.Any(t => t.Value.StartsWith("--", StringComparison.Ordinal)) == true) is { } bare)
+        {
+            return $"{bare.Name} needs a value";
+        }
+
         // Free arguments take any word, so an option this verb does not know would pass for a file name.
         var unknown = command.Arguments.SelectMany(a => parse.GetResult(a)?.Tokens ?? []).Select(t => t.Value).FirstOrDefault(v => v.StartsWith('-') && v.Length > 1);
         if (unknown is not null)

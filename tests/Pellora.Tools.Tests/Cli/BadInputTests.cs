@@ -31,6 +31,7 @@ public sealed class BadInputTests : IDisposable
     [InlineData("levels", "levels needs a command: check")]
     [InlineData("play", "--level is required")]
     [InlineData("play --level", "--level needs a value")]
+    [InlineData("play --level --seed 3", "--level needs a value")]
     [InlineData("play --level 0", "level 0: level numbers start at 1")]
     [InlineData("play --level -1", "level -1: level numbers start at 1")]
     [InlineData("play --level 99999", "level 99999: there is no such level")]
