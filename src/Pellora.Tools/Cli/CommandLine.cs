@@ -57,7 +57,7 @@ public static class CommandLine
     private static string? Refusal(ParseResult parse)
     {
         var command = parse.CommandResult.Command;
-        var verb = command is RootCommand ? "" : " " + string.Join(' ', Path(command));
+        var verb = command is RootCommand ? "" : " " + string.Join(' ', VerbPath(command));
         // The parser would take the next option's name as this one's value.
         if (command.Options.FirstOrDefault(o => parse.GetResult(o)?.Tokens.Any(t => t.Value.StartsWith("--", StringComparison.Ordinal)) == true) is { } bare)
         {
@@ -99,7 +99,7 @@ public static class CommandLine
         };
     }
 
-    private static IEnumerable<string> Path(Command command)
+    private static IEnumerable<string> VerbPath(Command command)
     {
         var names = new Stack<string>();
         for (Symbol? at = command; at is Command { } c and not RootCommand; at = c.Parents.FirstOrDefault())

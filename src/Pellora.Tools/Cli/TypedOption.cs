@@ -51,10 +51,6 @@ public static class TypedOption
             : throw new UsageException(most == int.MaxValue ? $"{name} expects a whole number of at least {least}, not {value}" : $"{name} expects a number from {least} to {most}, not {value}");
     }
 
-    /// <summary>A file that is read: it must be there, be a file, and hold text.</summary>
-    public static Option<string?> InputFile(string name, string description) =>
-        Of<string?>(name, "FILE", description, text => PathCheck.Readable(text) is { } problem ? throw new UsageException($"{name} {text}: {problem}") : text, null);
-
     /// <summary>A file that is written at the end of a run: its folder must take it now.</summary>
     public static Option<string?> OutputFile(string name, string description) =>
         Of<string?>(name, "FILE", description, text => PathCheck.Writable(text) is { } problem ? throw new UsageException($"{name} {text}: {problem}") : Path.GetFullPath(text), null);

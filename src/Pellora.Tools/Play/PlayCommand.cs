@@ -58,7 +58,7 @@ public static class PlayCommand
         }
 
         var board = game.Level;
-        foreach (var (col, row, kind) in places)
+        foreach (var (col, row, _) in places)
         {
             OnBoard(board, "--place", col, row);
         }
