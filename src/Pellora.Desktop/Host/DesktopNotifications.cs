@@ -17,7 +17,7 @@ internal sealed class DesktopNotifications : INotifications
     private readonly List<Timer> pending = [];
     private readonly Lock gate = new();
 
-    private DesktopNotifications(string program) => this.program = program;
+    internal DesktopNotifications(string program) => this.program = program;
 
     /// <summary>The desktop's service when <c>notify-send</c> is installed; otherwise reminders go nowhere.</summary>
     public static INotifications Create() =>

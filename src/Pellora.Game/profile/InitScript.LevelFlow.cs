@@ -14,7 +14,7 @@ public sealed partial class InitScript
     /// <summary>A map level was tapped: the start popup opens for it, unless another popup is in the way.</summary>
     public void OnLevelClicked(object? sender, LevelReachedEventArgs args)
     {
-        // A profile that was made only to read a level file must not answer the game's map.
+        // The profile of an earlier game in this process that was dropped without being shut down.
         if (Instance != this)
         {
             return;

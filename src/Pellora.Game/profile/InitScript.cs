@@ -56,6 +56,9 @@ public sealed partial class InitScript : Component
     private static readonly string[] BoostersInFirstRunOrder = ["Bomb", "Colorful_bomb", "Energy", "ExtraMoves", "ExtraTime", "Shovel", "Stripes"];
     private static readonly string[] LockedBoosters = ["Unlock_Stripes", "Unlock_Colorful_bomb", "Unlock_Bomb", "Unlock_Shovel", "Unlock_Energy"];
 
+    private bool started;
+    private bool listening;
+
     private ISettingsStore Store => World.Store;
 
     /// <summary>A new game scene starts from the flags a fresh launch has.</summary>
@@ -114,22 +117,23 @@ public sealed partial class InitScript : Component
                 child.SetActive(false);
             }
         }
+
+        started = true;
+        Listen(true);
     }
 
+    // A profile made only to read a level file never runs a frame, so it never hears the game's events.
     protected override void OnEnable()
     {
-        LevelMapDisplayer.LevelSelected += OnLevelClicked;
-        LevelManager.OnWin += LevelEnded;
-        LevelManager.OnLose += LevelEnded;
-        LevelManager.OnMapState += LevelEnded;
+        if (started)
+        {
+            Listen(true);
+        }
     }
 
     protected override void OnDisable()
     {
-        LevelMapDisplayer.LevelSelected -= OnLevelClicked;
-        LevelManager.OnWin -= LevelEnded;
-        LevelManager.OnLose -= LevelEnded;
-        LevelManager.OnMapState -= LevelEnded;
+        Listen(false);
         WriteLifeState(timerEvenWhenZero: true);
     }
 
@@ -148,6 +152,30 @@ public sealed partial class InitScript : Component
     }
 
     protected override void OnApplicationQuit() => WriteLifeState(timerEvenWhenZero: false);
+
+    private void Listen(bool on)
+    {
+        if (on == listening)
+        {
+            return;
+        }
+
+        listening = on;
+        if (on)
+        {
+            LevelMapDisplayer.LevelSelected += OnLevelClicked;
+            LevelManager.OnWin += LevelEnded;
+            LevelManager.OnLose += LevelEnded;
+            LevelManager.OnMapState += LevelEnded;
+        }
+        else
+        {
+            LevelMapDisplayer.LevelSelected -= OnLevelClicked;
+            LevelManager.OnWin -= LevelEnded;
+            LevelManager.OnLose -= LevelEnded;
+            LevelManager.OnMapState -= LevelEnded;
+        }
+    }
 
     private void WriteFirstRun()
     {
