@@ -22,6 +22,7 @@ public static class GameScene
 
         var services = world.Create("Services");
         services.AddComponent<InitScript>();
+        services.AddComponent<InfiniteLifeTimer>();
         services.AddComponent<SoundBase>();
         services.AddComponent<MusicBase>();
         services.AddComponent<GoogleMediationController>();

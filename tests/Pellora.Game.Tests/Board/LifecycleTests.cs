@@ -12,7 +12,9 @@ namespace Pellora.Game.Tests.Board;
 
 public class LifecycleTests
 {
-    private static List<string> Sent => ((OfflineSync)SocialController.Instance!.sync).Sent;
+    /// <summary>What the level controller sent; the profile's own life updates are left out.</summary>
+    private static List<string> Sent =>
+        ((OfflineSync)SocialController.Instance!.sync).Sent.Where(s => !s.StartsWith("Lifes_", StringComparison.Ordinal)).ToList();
 
     private static List<string> Logged => ((LogAnalyticsSink)GameAnalytics.sink!).Events;
 
