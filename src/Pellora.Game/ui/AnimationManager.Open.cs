@@ -168,7 +168,7 @@ public sealed partial class AnimationManager
 
     private static string GoalText(LevelManager level) => level.target switch
     {
-        Target.SCORE => Localization.Get("Reach the score"),
+        Target.SCORE => Localization.Get("Reach the score") + " " + level.GetScoresOfTargetStars().ToString(CultureInfo.InvariantCulture),
         Target.COLLECT => Localization.Get("Collect the ingredients"),
         Target.ITEMS => Localization.Get("Collect the dots"),
         Target.BLOCKS => Localization.Get("Break the ice"),
