@@ -28,7 +28,7 @@ public static class MenuCompletePopup
         PopupLook.Body(p, p.Image, "ScoreCaption", "Score", new Vector2(0f, 90f));
         PopupLook.Text(p, p.Image, "FinalScore", "0", 110f, new Vector2(0f, -10f), PopupLook.Ink, bold: true);
         PopupLook.Text(p, p.Image, "BestScore", "", 40f, new Vector2(0f, -100f), PopupLook.SoftInk);
-        PopupLook.VideoButton(p, Localization.Get("Free gems"), new Vector2(0f, -230f));
+        PopupLook.VideoButton(p, "Free gems", new Vector2(0f, -230f));
 
         var buttons = world.Create("Buttons", p.Image);
         buttons.LocalPosition = new Vector3(0f, -390f, 0f);

@@ -54,11 +54,11 @@ public static class PopupLook
         return IconButton(parts, parts.Image, name, "grey", "icon/close", new Vector2(size.X / 2f - 40f, size.Y / 2f - 40f), 120f, onClick, handler);
     }
 
-    /// <summary>A pill button: the handler runs through the popup's controller, which ignores presses while it closes.</summary>
+    /// <summary>A pill button with a translated caption: the handler runs through the popup's controller, which ignores presses while it closes.</summary>
     public static UiButton Button(PopupParts parts, SceneObject parent, string name, string caption, string colour, Vector2 at, Action onClick, float width = 480f, string? handler = null)
     {
         var button = Face(parts, parent, name, colour, at, new Vector2(width, 140f), onClick, handler);
-        Text(parts, button.gameObject, "Label", caption, 56f, Vector2.Zero, Rgba.White, bold: true).maxWidth = width - 60f;
+        Text(parts, button.gameObject, "Label", Localization.Get(caption), 56f, Vector2.Zero, Rgba.White, bold: true).maxWidth = width - 60f;
         return button;
     }
 
@@ -67,7 +67,7 @@ public static class PopupLook
     {
         var button = Face(parts, parent, name, "orange", at, new Vector2(width, 140f), onClick, handler);
         var left = -width / 2f;
-        var label = Text(parts, button.gameObject, "Label", caption, 52f, new Vector2(left + (width - 200f) / 2f + 20f, 0f), Rgba.White, bold: true);
+        var label = Text(parts, button.gameObject, "Label", Localization.Get(caption), 52f, new Vector2(left + (width - 200f) / 2f + 20f, 0f), Rgba.White, bold: true);
         label.maxWidth = width - 240f;
         Icon(parts, button.gameObject, "Gem", "icon/gem", 74f, new Vector2(width / 2f - 160f, 2f));
         Text(parts, button.gameObject, "Price", "", 56f, new Vector2(width / 2f - 78f, 0f), Rgba.White, bold: true);
