@@ -57,6 +57,7 @@ public static class GameScene
         cameraObject.AddComponent(level);
         ChainLine.Build(world, level);
         PausePopup.Build(world, globalMenu);
+        LevelMapScene.Build(world, level);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -72,7 +73,8 @@ public static class GameScene
         SocialController.Instance = null;
         TipsManager.THIS = null;
         CanvasGlobalMenu.Instance = null;
-        LevelMapDisplayer.Instance = null;
+        LevelMapDisplayer.ResetStatics();
+        LevelMapAssistant.main = null;
         HighlightManager.Reset();
         RemoteConfigData.Reset();
     }
