@@ -15,6 +15,7 @@ internal static class ArtCatalog
         pieces.AddRange(EffectArt.All());
         pieces.AddRange(InterfaceArt.All());
         pieces.AddRange(BackdropArt.All());
+        pieces.AddRange(MapArt.All());
         return pieces;
     }
 }

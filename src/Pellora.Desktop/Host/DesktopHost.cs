@@ -131,7 +131,7 @@ internal static class DesktopHost
                         Screen = screen,
                         Log = log,
                     });
-                    buildScene(world, new LaunchOptions(level, seed));
+                    buildScene(world, new LaunchOptions(level, seed) { Map = options.Map });
                     var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);
                     var player = input is null ? null : new ScriptPlayer(world, input.Steps, recorder is null ? null : recorder.Feed);
                     using var stop = new CancellationTokenSource();

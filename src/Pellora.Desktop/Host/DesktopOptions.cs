@@ -11,6 +11,7 @@ internal sealed record DesktopOptions
 
           --size WxH          window size in pixels (default 540x960)
           --level N|FILE      start straight into level N, or into a level file
+          --map               start straight on the level map
           --seed N            seed of the game's random numbers (default: from the clock)
           --profile NAME      settings profile, kept in $XDG_DATA_HOME/pellora/NAME (default "default");
                               a NAME with a '/' is a folder used as it is
@@ -55,6 +56,8 @@ internal sealed record DesktopOptions
 
     public bool Help { get; private init; }
 
+    public bool Map { get; private init; }
+
     /// <returns>false with a one-line <paramref name="error"/> when the command line cannot be used.</returns>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -67,6 +70,12 @@ internal sealed record DesktopOptions
             if (name is "--help" or "-h")
             {
                 options = options with { Help = true };
+                continue;
+            }
+
+            if (name == "--map")
+            {
+                options = options with { Map = true };
                 continue;
             }
 

@@ -69,10 +69,12 @@ public static class MapButtons
     public static SceneObject Marker(World world)
     {
         var root = world.Create("Marker");
+        // The pin's tip rests just above the coin, so it never reaches the coin next along the path.
         var pin = world.Create("Pin", root);
-        pin.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        pin.LocalPosition = new Vector3(0f, -0.75f, 0f);
+        pin.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         Sprite(world, pin, "map/pin", 20);
-        Loop(pin, "bob", 1.2f, (ClipProperty.PositionY, 0.5f, 0.78f));
+        Loop(pin, "bob", 1.2f, (ClipProperty.PositionY, -0.75f, -0.55f));
 
         var ring = world.Create("Ring", root);
         ring.LocalPosition = new Vector3(0f, -2.4f, 0f);
