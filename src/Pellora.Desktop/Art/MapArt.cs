@@ -157,42 +157,49 @@ internal static class MapArt
             k.Fill(Sdf.Circle(0f, 0f, 0.2f), Ink.Hex("#FF5C5C"));
             k.Fill(Sdf.Circle(0f, 0f, 0.13f), Ink.White);
             k.Fill(Sdf.Circle(0f, 0f, 0.07f), Ink.Hex("#FF5C5C"));
-        });
+        }
+        );
         yield return ("collect", k =>
         {
             k.Fill(Sdf.Circle(-0.1f, -0.06f, 0.09f), Ink.Hex("#EE5A5A"));
             k.Fill(Sdf.Circle(0.1f, -0.06f, 0.09f), Ink.Hex("#4AA3E8"));
             k.Fill(Sdf.Circle(0f, 0.1f, 0.09f), Ink.Hex("#5BC98A"));
-        });
+        }
+        );
         yield return ("items", k =>
         {
             k.Fill(Sdf.Ellipse(0f, -0.05f, 0.13f, 0.15f), Ink.Hex("#B7793E"));
             k.Fill(Sdf.Box(0f, 0.09f, 0.16f, 0.06f, 0.05f), Ink.Hex("#7A4B25"));
             k.Fill(Sdf.Capsule(new(0f, 0.14f), new(0.03f, 0.21f), 0.02f), Ink.Hex("#7A4B25"));
-        });
+        }
+        );
         yield return ("blocks", k =>
         {
             var tile = Sdf.Box(0f, 0f, 0.17f, 0.17f, 0.05f);
             k.Fill(tile, Ink.Hex("#8FD3FF"));
             k.Fill(Sdf.Capsule(new(-0.08f, 0.06f), new(0.02f, -0.04f), 0.015f), Ink.White.Alpha(0.8f));
-        });
+        }
+        );
         yield return ("time", k =>
         {
             k.Fill(Sdf.Ring(Sdf.Circle(0f, 0f, 0.17f), 0.05f), Ink.Hex("#4AA3E8"));
             k.Fill(Sdf.Capsule(new(0f, 0f), new(0f, 0.11f), 0.025f), Ink.Hex("#5B4A8B"));
             k.Fill(Sdf.Capsule(new(0f, 0f), new(0.08f, -0.03f), 0.025f), Ink.Hex("#5B4A8B"));
-        });
+        }
+        );
         yield return ("cages", k =>
         {
             k.Fill(Sdf.Ring(Sdf.Box(0f, 0f, 0.16f, 0.16f, 0.04f), 0.04f), Ink.Hex("#8C90A0"));
             k.Fill(Sdf.Box(-0.055f, 0f, 0.018f, 0.16f, 0f), Ink.Hex("#8C90A0"));
             k.Fill(Sdf.Box(0.055f, 0f, 0.018f, 0.16f, 0f), Ink.Hex("#8C90A0"));
-        });
+        }
+        );
         yield return ("bombs", k =>
         {
             k.Fill(Sdf.Circle(-0.02f, -0.04f, 0.14f), Ink.Hex("#3A3550"));
             k.Fill(Sdf.Capsule(new(0.06f, 0.08f), new(0.12f, 0.16f), 0.02f), Ink.Hex("#7A6A5A"));
             k.Fill(Sdf.Circle(0.13f, 0.18f, 0.04f), Ink.Hex("#FFB43C"));
-        });
+        }
+        );
     }
 }
