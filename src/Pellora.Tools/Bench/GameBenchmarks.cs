@@ -62,6 +62,10 @@ public static class GameBenchmarks
         yield return StoreSave(12_600, 100);
         yield return StoreSave(1, 5);
         yield return DataReset();
+        foreach (var map in MapBenchmarks.All())
+        {
+            yield return map;
+        }
     }
 
     /// <summary>A fresh game on the full board, prepared and waiting for its board.</summary>
