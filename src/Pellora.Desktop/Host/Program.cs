@@ -18,6 +18,6 @@ internal static class Program
             return 0;
         }
 
-        return DesktopHost.Run(options, GameScene.Build);
+        return DesktopHost.Run(options, StartScene.Build);
     }
 }

@@ -23,7 +23,7 @@ public static class GameScene
         var services = world.Create("Services");
         services.AddComponent<InitScript>();
         services.AddComponent<SoundBase>();
-        services.AddComponent<MusicBase>();
+        world.Create("Music").AddComponent<MusicBase>();
         services.AddComponent<GoogleMediationController>();
         services.AddComponent<SocialController>();
         services.AddComponent<TipsManager>();
@@ -57,6 +57,7 @@ public static class GameScene
         cameraObject.AddComponent(level);
         ChainLine.Build(world, level);
         PausePopup.Build(world, globalMenu);
+        MenuScene.Build(world, globalMenu, level, levelUi.Root, options);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -73,6 +74,8 @@ public static class GameScene
         TipsManager.THIS = null;
         CanvasGlobalMenu.Instance = null;
         LevelMapDisplayer.Instance = null;
+        MainMenuScript.Instance = null;
+        VersionDetails.versionMenuEnabled = false;
         HighlightManager.Reset();
         RemoteConfigData.Reset();
     }
