@@ -50,11 +50,14 @@ public sealed partial class MainMenuScript : Component
 
     protected override void Start()
     {
-        AnalyticsU.changeScreen("Main Menu");
         if (LevelManager.Instance is { } level)
         {
             level.gameStatus = GameState.Map;
         }
+
+        // Entering the map lets it scroll, but not under the menu.
+        InitScript.mapScrolling = false;
+        AnalyticsU.changeScreen("Main Menu");
     }
 
     protected override void Update()
