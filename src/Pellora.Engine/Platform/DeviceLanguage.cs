@@ -10,10 +10,26 @@ public static class DeviceLanguage
 
     private static readonly Dictionary<string, string> Names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["en"] = English, ["fr"] = "French", ["de"] = "German", ["hu"] = "Hungarian", ["id"] = "Indonesian",
-        ["it"] = "Italian", ["ja"] = "Japanese", ["ko"] = "Korean", ["pt"] = "Portuguese", ["ru"] = "Russian",
-        ["es"] = "Spanish", ["th"] = "Thai", ["tr"] = "Turkish", ["vi"] = "Vietnamese", ["nl"] = "Dutch",
-        ["pl"] = "Polish", ["sv"] = "Swedish", ["zh"] = "Chinese", ["ar"] = "Arabic", ["el"] = "Greek",
+        ["en"] = English,
+        ["fr"] = "French",
+        ["de"] = "German",
+        ["hu"] = "Hungarian",
+        ["id"] = "Indonesian",
+        ["it"] = "Italian",
+        ["ja"] = "Japanese",
+        ["ko"] = "Korean",
+        ["pt"] = "Portuguese",
+        ["ru"] = "Russian",
+        ["es"] = "Spanish",
+        ["th"] = "Thai",
+        ["tr"] = "Turkish",
+        ["vi"] = "Vietnamese",
+        ["nl"] = "Dutch",
+        ["pl"] = "Polish",
+        ["sv"] = "Swedish",
+        ["zh"] = "Chinese",
+        ["ar"] = "Arabic",
+        ["el"] = "Greek",
     };
 
     /// <summary>"es_ES.UTF-8" is Spanish; "C", "POSIX" and nothing at all are English.</summary>

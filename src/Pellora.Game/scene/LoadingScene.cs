@@ -12,7 +12,8 @@ public static class LoadingScene
     {
         var root = world.Create("Loading");
         root.AddComponent(new Canvas { sortingOrder = 0 });
-        var progress = new LoadingProgress { nextScene = next };
+        // First, so the language is chosen before any label is laid out.
+        var progress = root.AddComponent(new LoadingProgress { nextScene = next });
 
         UiParts.Image(world, root, "Sky", "menu/sky", new Vector2(4000f, 2400f), Vector2.Zero, 0);
         UiParts.Image(world, root, "Logo", "menu/logo", new Vector2(560f, 560f), new Vector2(0f, 330f), 2);
@@ -33,6 +34,5 @@ public static class LoadingScene
         var terms = world.Create("Terms", root);
         MenuParts.Text(world, terms, "Text", "By playing you accept the terms of use", 34f, new Vector2(0f, -860f), Rgba.White, 5);
         progress.termsPanel = terms;
-        root.AddComponent(progress);
     }
 }

@@ -16,6 +16,14 @@ public sealed class LoadingTests
         Assert.Equal(shown, LoadingProgress.Percent(progress));
 
     [Fact]
+    public void TheLoadingScreenIsAlreadyInTheDeviceLanguage()
+    {
+        using var game = new MenuGame(deviceLanguage: "Portuguese");
+        game.Host.Step();
+        Assert.Equal("Ligue os pontos", game.World.Find("Tagline")!.GetComponent<Engine.Rendering.TextLabel>()!.text);
+    }
+
+    [Fact]
     public void TheLoadingScreenCountsUpAfterItsPauseThenGivesWayToTheMainMenu()
     {
         using var game = new MenuGame();

@@ -34,7 +34,7 @@ public static class GlobalButtons
         events.mapTopBar = bar;
         bar.SetActive(false);
 
-        var pause = MenuParts.IconButton(world, levelCanvas, "Pause", "icon/pause", "blue", new Vector2(478f, 878f), 96f, Order, events.Pause);
+        var pause = MenuParts.IconButton(world, levelCanvas, "Pause", "icon/pause", "blue", new Vector2(488f, 878f), 90f, Order, events.Pause);
         pause.gameObject.AddComponent(new tweens { buttonTween = Tweenbuttons.slideToRightSide });
         root.AddComponent(events);
         return events;
