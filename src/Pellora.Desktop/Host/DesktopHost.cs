@@ -131,8 +131,11 @@ internal static class DesktopHost
                         Audio = audio,
                         Screen = screen,
                         Log = log,
+                        DeviceLanguage = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
                     });
-                    buildScene(world, new LaunchOptions(level, seed));
+
+                    // A recording replays one level, so it starts in it; a player starts on the loading screen.
+                    buildScene(world, new LaunchOptions(level, seed, Menu: level is null && recording is null));
                     var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);
                     var player = input is null ? null : new ScriptPlayer(world, input.Steps, recorder is null ? null : recorder.Feed);
                     using var stop = new CancellationTokenSource();
@@ -230,7 +233,7 @@ internal static class DesktopHost
             renderer.Draw(world, screen.width, screen.height);
             Raylib.EndDrawing();
         };
-        while (!Raylib.WindowShouldClose() && !stop.IsCancellationRequested)
+        while (!Raylib.WindowShouldClose() && !stop.IsCancellationRequested && !world.QuitRequested)
         {
             if (player is { Recorded: true, Finished: false })
             {
@@ -294,7 +297,7 @@ internal static class DesktopHost
         Action draw = () => capture.Draw(paint);
         var costs = new List<double>(frames);
         var after = 0;
-        while (after < frames && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested)
+        while (after < frames && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested && !world.QuitRequested)
         {
             recorder?.BeforeFrame();
             if (player is { Finished: false })
