@@ -2,8 +2,8 @@ using Pellora.Engine.Scene;
 using Pellora.Game.analytics;
 using Pellora.Game.monetisation;
 using Pellora.Game.profile;
-using Pellora.Game.ui;
 using Pellora.Game.Tests.Support;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.Tests.Menu;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.profile;
 using Pellora.Game.ui;
 
 namespace Pellora.Game.scene;
@@ -23,7 +24,8 @@ public static class GlobalButtons
         bar.LocalPosition = new Vector3(0f, 860f, 0f);
         var lives = Chip(world, bar, "LifeBar", "icon/heart", new Vector2(-290f, 0f), events.LifeShopMap, "LifeShopMap");
         UiParts.Counter(world, lives, "Lifes", 52f, new Vector2(-150f, 2f), Rgba.White, Order + 3);
-        UiParts.Label(world, lives, "TimeLeft", "", 44f, new Vector2(30f, 0f), UiParts.Ink, Order + 2, bold: true);
+        var timeLeft = UiParts.Label(world, lives, "TimeLeft", "", 44f, new Vector2(30f, 0f), UiParts.Ink, Order + 2, bold: true);
+        timeLeft.gameObject.AddComponent(new LIFESAddCounter { text = timeLeft });
 
         var gems = Chip(world, bar, "GemBar", "icon/gem", new Vector2(100f, 0f), events.OpenGemsMap, "OpenGemsMap");
         UiParts.Counter(world, gems, "Gems", 52f, new Vector2(10f, 0f), UiParts.Ink, Order + 2).txt!.alignment = TextAlign.Center;

@@ -20,7 +20,7 @@ public sealed class GUIEvents : Component
 
     public void LifeShopMap()
     {
-        if (Open("LiveShop"))
+        if (!InitScript.loadingmenu && InitScript.Instance?.OpenLifeShop() == true)
         {
             Log("LiveShop");
         }
