@@ -23,6 +23,7 @@ internal sealed record DesktopOptions
           --replay FILE       play a recording at 60 frames a second, then leave the window to the player
                               (a hand-written --script file works too); the file's level, seed and size
                               lines are used unless --level, --seed or --size say otherwise
+          --verbose           show the whole log on standard error, not only warnings and errors
           --help              show this text
 
         While recording, and while a script or a recording plays, every frame advances the game by
@@ -55,6 +56,8 @@ internal sealed record DesktopOptions
 
     public bool Help { get; private init; }
 
+    public bool Verbose { get; private init; }
+
     /// <returns>false with a one-line <paramref name="error"/> when the command line cannot be used.</returns>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -67,6 +70,12 @@ internal sealed record DesktopOptions
             if (name is "--help" or "-h")
             {
                 options = options with { Help = true };
+                continue;
+            }
+
+            if (name == "--verbose")
+            {
+                options = options with { Verbose = true };
                 continue;
             }
 
