@@ -74,7 +74,8 @@ internal static partial class DesktopHost
 
         if (held is null)
         {
-            Console.Error.WriteLine($"pellora-desktop: the profile '{options.Profile}' is in use by another game ({folder}); close that game first, or give another --profile");
+            var where = options.Profile.Contains('/') ? "" : $" ({folder})";
+            Console.Error.WriteLine($"pellora-desktop: the profile '{options.Profile}'{where} is in use by another game; close that game first, or give another --profile");
             return 2;
         }
 
@@ -104,6 +105,7 @@ internal static partial class DesktopHost
         var seed = options.Seed ?? input?.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
 
         RaylibTrace.Into(log);
+        AlsaMessages.Into(log);
         Raylib.SetConfigFlags(shooting ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, "Pellora");
         if (!Raylib.IsWindowReady())
@@ -216,6 +218,9 @@ internal static partial class DesktopHost
     private static Atlas LoadAtlas(Task<AtlasPixels> painting, Stopwatch clock, GameLog log)
     {
         var pixels = painting.Result;
+
+        // Before the upload, which needs as much memory again for the driver's copy.
+        SettleStartUp();
         var atlas = Atlas.Load(pixels);
         log.Info($"Drew {pixels.Pieces.Count} pictures on {atlas.TextureCount} atlas page(s) in {clock.ElapsedMilliseconds} ms.");
         return atlas;
@@ -230,6 +235,7 @@ internal static partial class DesktopHost
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeMemory.Trim();
     }
 
     /// <summary>From the start of the process, so it counts the runtime's own start as a player waits through it.</summary>
