@@ -74,6 +74,8 @@ public static class GameScene
         CanvasGlobalMenu.Instance = null;
         LevelMapDisplayer.Instance = null;
         HighlightManager.Reset();
+        BoostIcon.Instance = null;
+        BoostersTexts.Instance = null;
         RemoteConfigData.Reset();
     }
 }
