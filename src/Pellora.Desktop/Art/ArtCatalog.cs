@@ -14,6 +14,7 @@ internal static class ArtCatalog
         pieces.AddRange(ObstacleArt.All());
         pieces.AddRange(EffectArt.All());
         pieces.AddRange(InterfaceArt.All());
+        pieces.AddRange(BoostArt.All());
         pieces.AddRange(BackdropArt.All());
         return pieces;
     }

@@ -30,8 +30,8 @@ public static class BoostButton
         var badge = UiParts.Image(world, indicator, "Count", "boost/badge", new Vector2(badgeSize, badgeSize), Vector2.Zero, order + 2).gameObject;
         var count = UiParts.Label(world, badge, "Count", "", MathF.Max(badgeSize * 0.56f, 34f), Vector2.Zero, Rgba.White, order + 3, bold: true);
         count.maxWidth = badgeSize * 0.9f;
-        Hidden(UiParts.Image(world, badge, "Check", "boost/check", new Vector2(badgeSize * 0.72f, badgeSize * 0.72f), Vector2.Zero, order + 3));
-        Hidden(UiParts.Image(world, badge, "Plus", "boost/plus", new Vector2(badgeSize * 0.62f, badgeSize * 0.62f), Vector2.Zero, order + 3));
+        Hidden(UiParts.Image(world, badge, "Check", "boost/check", new Vector2(badgeSize, badgeSize), Vector2.Zero, order + 3));
+        Hidden(UiParts.Image(world, badge, "Plus", "boost/plus", new Vector2(badgeSize, badgeSize), Vector2.Zero, order + 3));
 
         var padlock = UiParts.Image(world, root, "Lock", "boost/lock", new Vector2(diameter * 0.42f, diameter * 0.42f), new Vector2(diameter * 0.32f, -diameter * 0.3f), order + 4);
         Hidden(padlock);

@@ -23,8 +23,8 @@ public static class BoosterBar
     {
         world.Create("BoostersTexts").AddComponent<BoostersTexts>();
         var bar = world.Create("Boosters", canvasRoot);
-        bar.LocalPosition = new Vector3(0f, -842f, 0f);
-        UiParts.Image(world, bar, "Tray", "panel", new Vector2(Spacing * 4f + 40f, 224f), Vector2.Zero, 0).color = Rgba.White.WithAlpha(0.55f);
+        bar.LocalPosition = new Vector3(0f, -852f, 0f);
+        UiParts.Image(world, bar, "Tray", "panel", new Vector2(Spacing * 4f + 40f, 206f), Vector2.Zero, 0).color = Rgba.White.WithAlpha(0.55f);
 
         var extraMoves = Button(world, bar, BoostType.ExtraMoves, 0);
         var extraTime = Button(world, bar, BoostType.ExtraTime, 0);
