@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Pellora.Engine.Animation;
+using Pellora.Engine.Rendering;
 using Pellora.Engine.Routines;
 using Pellora.Engine.Scene;
 using Pellora.Game.play;
@@ -215,7 +216,8 @@ public sealed partial class LevelManager
 
     private void AddExtraLimit()
     {
-        Limit += limitType == LIMIT.MOVES ? 5 : 30;
+        var added = limitType == LIMIT.MOVES ? 5 : 30;
+        Limit += added;
         if (moves_timeAddedEffect is not null)
         {
             if (!moves_timeAddedEffect.ActiveSelf)
@@ -226,10 +228,15 @@ public sealed partial class LevelManager
             moves_timeAddedEffect.GetComponent<ClipPlayer>()?.Play(SparkleClip);
         }
 
-        if (movesAddedEffect?.GetComponent<ClipPlayer>() is { } added && !added.isPlaying)
+        if (movesAddedEffect?.GetComponent<ClipPlayer>() is { } player && !player.isPlaying)
         {
             movesAddedEffect.SetActive(true);
-            added.Play(MovesAddedClip);
+            if (movesAddedEffect.GetComponent<TextLabel>() is { } label)
+            {
+                label.text = "+" + added.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+
+            player.Play(MovesAddedClip);
         }
 
         if (target == Target.BOMBS)
