@@ -52,7 +52,9 @@ public sealed class BoostAnimation : Component
             World.Destroy(ring, 1.3);
         }
 
-        switch (level.waitingBoost?.type)
+        // A level that ended while the effect played has taken its board away: nothing is left to hit.
+        var boost = square.gameObject.IsDestroyed ? BoostType.None : level.waitingBoost?.type ?? BoostType.None;
+        switch (boost)
         {
             case BoostType.Energy:
                 Energy(level);
@@ -66,10 +68,14 @@ public sealed class BoostAnimation : Component
         }
 
         level.waitingBoost = null;
-        level.StartCoroutine(level.FindMatchesAfter(0.2));
+        if (boost != BoostType.None)
+        {
+            level.StartCoroutine(level.FindMatchesAfter(0.2));
+            HighlightManager.ClearHighlight(true);
+        }
+
         var sounds = SoundBase.Instance;
         sounds?.PlayOneShot(gameObject.Name.Contains("shovel", StringComparison.Ordinal) ? sounds.shovel : sounds.explosion);
-        HighlightManager.ClearHighlight(true);
         World.Destroy(gameObject);
     }
 
