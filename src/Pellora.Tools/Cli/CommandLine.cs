@@ -1,5 +1,6 @@
 using Pellora.Tools.Bench;
 using Pellora.Tools.Bot;
+using Pellora.Tools.Game;
 using Pellora.Tools.Levels;
 using Pellora.Tools.Play;
 using Pellora.Tools.Replay;
@@ -13,6 +14,9 @@ public static class CommandLine
         usage: pellora <command> [options]
           play --level FILE [--seed N] [--json] [--place COL,ROW,KIND]... [--moves "C,R C,R C,R; ..."] [--wait SECONDS]
                                                   play a level headless through its moves and print its state as JSON
+          game --profile DIR --script FILE [--seed N] [--levels DIR] [--json]
+                                                  the whole game headless from its start on a profile folder, driven by a
+                                                  script of player lines; prints the state as JSON after the last line
           bench [--json]                          measure the game's speed figures
           bot --levels 1-30 [--runs 50] [--seed S] [--jobs N] [--json FILE] [--plot FILE.png] [--dir DIR]
                                                   play levels to their end many times with a simple strategy and report win rates
@@ -39,6 +43,7 @@ public static class CommandLine
             return args[0] switch
             {
                 "play" => PlayCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
+                "game" => GameCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output, error),
                 "bench" => BenchCommand.Run(new Arguments(rest, new HashSet<string> { "--json" }), output),
                 "bot" => BotCommand.Run(new Arguments(rest, new HashSet<string>()), output),
                 WorkerPool.Verb => BotWorker.Run(new Arguments(rest, new HashSet<string>()), Console.In, output),
