@@ -1,5 +1,11 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Text;
 using Pellora.Engine.Input;
+using Pellora.Engine.Logging;
+using Pellora.Engine.Platform;
+using Pellora.Engine.Resources;
+using Pellora.Game.board;
 
 namespace Pellora.Desktop.Host;
 
@@ -55,47 +61,41 @@ internal sealed record DesktopOptions
 
     public bool Help { get; private init; }
 
+    /// <summary>The longest --profile; a folder name itself may hold at most 255 bytes.</summary>
+    public const int LongestProfile = 1024;
+
+    private const int LongestFolderName = 255;
+
     /// <returns>false with a one-line <paramref name="error"/> when the command line cannot be used.</returns>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
+        var command = new DesktopCommand();
+        var parse = command.Root.Parse([.. args], new ParserConfiguration { ResponseFileTokenReplacer = null });
         options = new DesktopOptions();
-        error = "";
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Count; i++)
+        error = Refusal(parse, command) ?? "";
+        if (error.Length > 0)
         {
-            var name = args[i];
-            if (name is "--help" or "-h")
-            {
-                options = options with { Help = true };
-                continue;
-            }
-
-            if (!Known(name))
-            {
-                error = $"unknown option '{name}'";
-                return false;
-            }
-
-            if (!seen.Add(name))
-            {
-                error = $"{name} is given more than once";
-                return false;
-            }
-
-            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            {
-                error = $"{name} needs a value";
-                return false;
-            }
-
-            var value = args[++i];
-            if (!Apply(ref options, name, value, out error))
-            {
-                return false;
-            }
+            error = Printable.Of(error, Printable.Line);
+            return false;
         }
 
-        if (seen.Contains("--frames") && options.Screenshot is null)
+        var size = parse.GetValue(command.Size);
+        options = new DesktopOptions
+        {
+            Width = size?.Width ?? 540,
+            Height = size?.Height ?? 960,
+            SizeGiven = size is not null,
+            Level = parse.GetValue(command.Level),
+            Seed = parse.GetValue(command.Seed),
+            Profile = parse.GetValue(command.Profile) ?? "default",
+            Screenshot = parse.GetValue(command.Screenshot),
+            Frames = parse.GetValue(command.Frames) ?? 60,
+            Script = parse.GetValue(command.Script),
+            Record = parse.GetValue(command.Record),
+            Replay = parse.GetValue(command.Replay),
+            Help = parse.GetValue(command.Help),
+        };
+        if (parse.GetValue(command.Frames) is not null && options.Screenshot is null)
         {
             error = "--frames only goes with --screenshot";
             return false;
@@ -110,70 +110,90 @@ internal sealed record DesktopOptions
         return true;
     }
 
-    private static bool Known(string name) => name is "--size" or "--level" or "--seed" or "--profile" or "--screenshot" or "--frames" or "--script" or "--record" or "--replay";
-
-    private static bool Apply(ref DesktopOptions options, string name, string value, out string error)
+    /// <summary>
+    /// What keeps the named files from being used, checked before the window opens: the level
+    /// (or the level line of the input file) must be playable, input files readable text, and
+    /// the screenshot and recording writable, so that a run is not spent only to fail at its end.
+    /// </summary>
+    /// <returns>One line naming the input, or null when all is well.</returns>
+    public string? Problem(IResources resources)
     {
-        error = "";
-        switch (name)
+        foreach (var (name, path) in new[] { ("--script", Script), ("--replay", Replay) })
         {
-            case "--size":
-                if (!ScreenSize.TryParse(value, out var size))
-                {
-                    error = $"--size wants WIDTHxHEIGHT in pixels, each from {ScreenSize.Smallest} to {ScreenSize.Largest}, like 540x960; got '{value}'";
-                    return false;
-                }
-
-                options = options with { Width = size.Width, Height = size.Height, SizeGiven = true };
-                return true;
-            case "--level":
-                if (value.Trim().Length == 0)
-                {
-                    error = "--level wants a level number or a level file";
-                    return false;
-                }
-
-                options = options with { Level = value };
-                return true;
-            case "--seed":
-                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-                {
-                    error = $"--seed wants a whole number from {int.MinValue} to {int.MaxValue}; got '{value}'";
-                    return false;
-                }
-
-                options = options with { Seed = seed };
-                return true;
-            case "--profile":
-                if (!ProfileFolder.IsUsable(value, out var reason))
-                {
-                    error = $"--profile '{value}' cannot be used: {reason}";
-                    return false;
-                }
-
-                options = options with { Profile = value };
-                return true;
-            case "--screenshot":
-                options = options with { Screenshot = value };
-                return true;
-            case "--script":
-                options = options with { Script = value };
-                return true;
-            case "--record":
-                options = options with { Record = value };
-                return true;
-            case "--replay":
-                options = options with { Replay = value };
-                return true;
-            default:
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                {
-                    error = $"--frames wants a whole number of at least 1; got '{value}'";
-                    return false;
-                }
-
-                options = options with { Frames = frames };
-                return true;
+            if (path is not null && PathCheck.Readable(path) is { } unreadable)
+            {
+                return Printable.Of($"{name} {path}: {unreadable}", Printable.Line);
+            }
         }
+
+        foreach (var (name, path) in new[] { ("--screenshot", Screenshot), ("--record", Record) })
+        {
+            if (path is not null && PathCheck.Writable(path) is { } unwritable)
+            {
+                return Printable.Of($"{name} {path}: {unwritable}", Printable.Line);
+            }
+        }
+
+        var level = Level;
+        if (level is null && (Replay ?? Script) is { } input)
+        {
+            try
+            {
+                level = InputScript.Read(File.ReadAllText(input), input).LevelFrom(input);
+            }
+            catch (Exception e) when (e is ScriptFormatException or IOException or UnauthorizedAccessException)
+            {
+                return Printable.Of(e is ScriptFormatException ? e.Message : $"{input}: {e.Message}", Printable.Line);
+            }
+        }
+
+        return level is not null && PlayableLevel.Problem(level, resources) is { } problem ? Printable.Of(problem, Printable.Line) : null;
+    }
+
+    private static string? Refusal(ParseResult parse, DesktopCommand command)
+    {
+        // The parser would take the next option's name as this one's value.
+        if (command.Root.Options.FirstOrDefault(o => parse.GetResult(o)?.Tokens.Any(t => t.Value.StartsWith("--", StringComparison.Ordinal)) == true) is { } bare)
+        {
+            return $"{bare.Name} needs a value";
+        }
+
+        if (parse.UnmatchedTokens.FirstOrDefault() is { } stray)
+        {
+            return $"unknown option '{stray}'";
+        }
+
+        foreach (var option in command.Root.Options)
+        {
+            if (parse.GetResult(option) is { IdentifierTokenCount: > 1 })
+            {
+                return $"{option.Name} is given more than once";
+            }
+        }
+
+        if (parse.Errors.FirstOrDefault() is not { } first)
+        {
+            return null;
+        }
+
+        return first.SymbolResult is OptionResult { Tokens.Count: 0 } given && given.Option.Arity.MinimumNumberOfValues > 0
+            ? $"{given.Option.Name} needs a value"
+            : first.Message.TrimEnd('.');
+    }
+
+    /// <summary>Why a --profile value cannot name a profile, or null.</summary>
+    internal static string? ProfileProblem(string value)
+    {
+        if (value.Length > LongestProfile)
+        {
+            return $"it is {value.Length} characters long; at most {LongestProfile}";
+        }
+
+        if (value.Split('/').FirstOrDefault(part => Encoding.UTF8.GetByteCount(part) > LongestFolderName) is { } part)
+        {
+            return $"the folder name \"{Printable.Of(part)}\" is longer than {LongestFolderName} bytes";
+        }
+
+        return ProfileFolder.IsUsable(value, out var reason) ? null : reason;
     }
 }

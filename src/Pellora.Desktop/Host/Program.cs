@@ -1,3 +1,4 @@
+using Pellora.Engine.Resources;
 using Pellora.Game.scene;
 
 namespace Pellora.Desktop.Host;
@@ -16,6 +17,13 @@ internal static class Program
         {
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
+        }
+
+        // Refused here, before the window opens, rather than shown in a window with no way on.
+        if (options.Problem(FolderResources.BesideProgram()) is { } problem)
+        {
+            Console.Error.WriteLine($"pellora-desktop: {problem}");
+            return 2;
         }
 
         return DesktopHost.Run(options, GameScene.Build);

@@ -19,6 +19,11 @@ public sealed class LevelFileReader(LevelManager level, string source)
         level.ingrTarget = [];
         var row = 0;
         lineNumber = 0;
+        if (mapText.Contains('\0', StringComparison.Ordinal))
+        {
+            throw Fail("holds binary data, not the text of a level");
+        }
+
         foreach (var line in mapText.Split('\n'))
         {
             lineNumber++;
@@ -244,7 +249,7 @@ public sealed class LevelFileReader(LevelManager level, string source)
         return value;
     }
 
-    private static string Printable(string text) => text.Replace("\r", "\\r", StringComparison.Ordinal).Replace("\t", "\\t", StringComparison.Ordinal);
+    private static string Printable(string text) => Engine.Logging.Printable.Of(text);
 
     private LevelFormatException Fail(string problem) => new(source, lineNumber, problem);
 }

@@ -159,24 +159,19 @@ public sealed partial class LevelManager
     public void LoadDataFromLocal(int level)
     {
         var name = levelFileOverride ?? "Levels/" + level.ToString(CultureInfo.InvariantCulture);
-        var text = levelFileOverride is null ? World.Resources.LoadText(name) : ReadLevelFile(levelFileOverride);
+        var text = levelFileOverride is null ? World.Resources.LoadText(name) : PlayableLevel.ReadFile(levelFileOverride);
         if (text is null)
         {
             throw new LevelFormatException(name, 0, "there is no such level");
         }
 
         ProcessGameDataFromString(text, name);
-    }
 
-    private static string? ReadLevelFile(string path)
-    {
-        try
+        // A level without these lines would be played with another level's values. The checker's
+        // other findings are for the places that start a level (see PlayableLevel).
+        if (LevelCheck.Refusal(LevelCheck.MissingLines(name, text)) is { } refusal)
         {
-            return File.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new LevelFormatException(path, 0, "cannot be read: " + error.Message);
+            throw refusal;
         }
     }
 

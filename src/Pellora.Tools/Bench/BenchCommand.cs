@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using System.Text.Json;
 using Pellora.Tools.Cli;
@@ -7,18 +8,27 @@ namespace Pellora.Tools.Bench;
 /// <summary>pellora bench: every speed figure as a table and as one JSON object.</summary>
 public static class BenchCommand
 {
-    public static int Run(Arguments args, TextWriter output)
+    public static Command Define(TextWriter output)
     {
-        args.Only("--json");
+        var json = TypedOption.Flag("--json", "print only the JSON line");
+        var command = new Command("bench", "measure the game's speed figures") { json };
+        command.SetAction(parse => Run(parse.GetValue(json), output));
+        return command;
+    }
+
+    public static int Run(bool jsonOnly, TextWriter output)
+    {
         var results = GameBenchmarks.All().ToList();
-        if (!args.Flag("--json"))
+        if (!jsonOnly)
         {
-            output.WriteLine($"{"benchmark",-48} {"median",10} {"p10",10} {"p90",10} {"target",10}  met");
+            output.WriteLine($"{"benchmark",-48} {"median",13} {"p10",13} {"p90",13} {"target",13}  met");
             foreach (var r in results)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{r.Name,-48} {r.Median,10:0.000} {r.P10,10:0.000} {r.P90,10:0.000} {r.Target,10:0.###}  {(r.Met ? "yes" : "NO")}"));
+                    $"{r.Name,-48} {Figure(r.Median, r.Unit),13} {Figure(r.P10, r.Unit),13} {Figure(r.P90, r.Unit),13} {"≤ " + Figure(r.Target, r.Unit, "0.###"),13}  {(r.Met ? "yes" : "NO")}"));
             }
+
+            output.WriteLine();
         }
 
         output.WriteLine(JsonSerializer.Serialize(results.Select(r => new
@@ -34,4 +44,7 @@ public static class BenchCommand
         })));
         return 0;
     }
+
+    private static string Figure(double value, string unit, string format = "0.000") =>
+        value.ToString(format, CultureInfo.InvariantCulture) + " " + unit;
 }

@@ -1,6 +1,8 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Pellora.Engine.Resources;
+using Pellora.Game.board;
 using Pellora.Tools.Cli;
 using Pellora.Tools.Play;
 
@@ -17,21 +19,26 @@ public static class BotCommand
 
     public const int MostJobs = 256;
 
-    public static int Run(Arguments args, TextWriter output)
+    public static Command Define(TextWriter output)
     {
-        args.Only("--levels", "--runs", "--seed", "--jobs", "--json", "--plot", "--dir");
-        var levels = LevelRange.Parse(args.Required("--levels"));
-        var runs = Count(args, "--runs", 50, MostRuns);
-        var seed = args.Int("--seed", 1);
-        var jobs = Count(args, "--jobs", 1, MostJobs);
-        var json = Writable(args, "--json");
-        var plot = Writable(args, "--plot");
-        var folder = Path.GetFullPath(args.Value("--dir") ?? BotResources.DefaultFolder);
-        if (!Directory.Exists(folder))
-        {
-            throw new UsageException($"--dir: {folder} is not a folder");
-        }
+        var levels = TypedOption.Of<IReadOnlyList<int>>("--levels", "1-30", "the levels to play: 1-30, 5 or 1,4,7-9", LevelRange.Parse, []);
+        levels.DefaultValueFactory = null;
+        levels.Required = true;
+        var runs = TypedOption.Whole("--runs", "games per level", 50, 1, MostRuns);
+        var seed = TypedOption.Whole("--seed", "seed of the first game; each further game takes the next", 1);
+        var jobs = TypedOption.Whole("--jobs", "games played side by side, each in a process of its own", 1, 1, MostJobs);
+        var json = TypedOption.OutputFile("--json", "also write the report as JSON into FILE");
+        var plot = TypedOption.OutputFile("--plot", "also draw the report as a PNG chart into FILE");
+        var dir = TypedOption.Of<string?>("--dir", "DIR", "where the level files N.txt are (the shipped levels by default)", Folder, null);
+        var command = new Command("bot", "play levels to their end many times with a simple strategy and report win rates") { levels, runs, seed, jobs, json, plot, dir };
+        command.SetAction(parse => Run(
+            parse.GetValue(levels)!, parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(jobs), parse.GetValue(json), parse.GetValue(plot), parse.GetValue(dir), output));
+        return command;
+    }
 
+    public static int Run(IReadOnlyList<int> levels, int runs, int seed, int jobs, string? json, string? plot, string? dir, TextWriter output)
+    {
+        var folder = dir ?? Path.GetFullPath(BotResources.DefaultFolder);
         var resources = new BotResources(folder, FolderResources.BesideProgram());
         var infos = levels.Select(level => Describe(level, seed, resources)).ToList();
         var list = levels.SelectMany(level => Enumerable.Range(0, runs).Select(k => new BotJob(level, unchecked(seed + k)))).ToList();
@@ -72,6 +79,11 @@ public static class BotCommand
             throw new UsageException($"{file}: no such level file");
         }
 
+        if (PlayableLevel.Problem(level.ToString(CultureInfo.InvariantCulture), resources) is { } problem)
+        {
+            throw new UsageException(problem);
+        }
+
         var game = new HeadlessGame(level.ToString(CultureInfo.InvariantCulture), seed, resources);
         if (game.Failure is { } failure)
         {
@@ -81,25 +93,8 @@ public static class BotCommand
         return new LevelInfo(level, game.Level.target, game.Level.limitType, game.Level.Limit);
     }
 
-    private static int Count(Arguments args, string name, int fallback, int most)
-    {
-        var value = args.Int(name, fallback);
-        return value >= 1 && value <= most ? value : throw new UsageException($"{name} expects a number from 1 to {most}, not {value}");
-    }
-
-    /// <summary>An output file whose folder exists, checked before the runs so that their results are not lost at the end.</summary>
-    private static string? Writable(Arguments args, string name)
-    {
-        if (args.Value(name) is not { } file)
-        {
-            return null;
-        }
-
-        var full = Path.GetFullPath(file);
-        return Directory.Exists(Path.GetDirectoryName(full)) && !Directory.Exists(full)
-            ? full
-            : throw new UsageException($"{name}: cannot write {file}, its folder does not exist");
-    }
+    private static string Folder(string text) =>
+        Directory.Exists(text) ? Path.GetFullPath(text) : throw new UsageException($"--dir: {text} is not a folder");
 
     private static void Save(string file, Action write)
     {

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using Pellora.Engine.Resources;
 using Pellora.Tools.Cli;
@@ -10,10 +11,18 @@ namespace Pellora.Tools.Bot;
 /// </summary>
 public static class BotWorker
 {
-    public static int Run(Arguments args, TextReader input, TextWriter output)
+    public static Command Define(TextReader input, TextWriter output)
     {
-        args.Only("--dir");
-        var resources = new BotResources(args.Required("--dir"), FolderResources.BesideProgram());
+        var dir = new Option<string>("--dir") { Required = true };
+        var command = new Command(WorkerPool.Verb) { Hidden = true };
+        command.Options.Add(dir);
+        command.SetAction(parse => Run(parse.GetValue(dir)!, input, output));
+        return command;
+    }
+
+    public static int Run(string dir, TextReader input, TextWriter output)
+    {
+        var resources = new BotResources(dir, FolderResources.BesideProgram());
         while (input.ReadLine() is { } line)
         {
             var job = Parse(line);

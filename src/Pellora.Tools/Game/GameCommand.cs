@@ -1,6 +1,8 @@
 using System.Buffers;
+using System.CommandLine;
 using System.Text;
 using System.Text.Json;
+using Pellora.Engine.Logging;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Tools.Cli;
@@ -13,11 +15,22 @@ namespace Pellora.Tools.Game;
 /// </summary>
 public static class GameCommand
 {
-    public static int Run(Arguments args, TextWriter output, TextWriter error)
+    public static Command Define(TextWriter output, TextWriter error)
     {
-        args.Only("--profile", "--seed", "--levels", "--script", "--json");
-        var options = new GameOptions(args.Required("--profile"), args.Int("--seed", 1), args.Value("--levels"), args.Required("--script"), args.Flag("--json"));
-        return Run(options, output, error);
+        var profile = new Option<string>("--profile") { Description = "the profile folder (created when missing)", HelpName = "DIR", Required = true };
+        var seed = TypedOption.Whole("--seed", "seed of the game's random numbers", 1);
+        var levels = TypedOption.Text("--levels", "DIR", "level N is read from DIR/N.txt where that file exists, else from the shipped files");
+        var script = new Option<string>("--script") { Description = "the lines to play, one a line, # for comments", HelpName = "FILE", Required = true };
+        var json = TypedOption.Flag("--json", "print each state as one line");
+        var command = new Command("game", "the whole game headless from its start on a profile folder, driven by a script; prints the state as JSON after the last line")
+        {
+            profile, seed, levels, script, json,
+        };
+        command.SetAction(parse => Run(
+            new GameOptions(parse.GetValue(profile)!, parse.GetValue(seed), parse.GetValue(levels), parse.GetValue(script)!, parse.GetValue(json)),
+            output,
+            error));
+        return command;
     }
 
     public static int Run(GameOptions options, TextWriter output, TextWriter error)
@@ -32,7 +45,16 @@ public static class GameCommand
             throw new UsageException($"--profile {options.Profile}: is a file, not a profile folder");
         }
 
-        var script = GameScript.Read(options.Script);
+        IReadOnlyList<ScriptLine> script;
+        try
+        {
+            script = GameScript.Read(options.Script);
+        }
+        catch (ScriptLineException unreadable)
+        {
+            throw new UsageException(unreadable.Message);
+        }
+
         var shipped = FolderResources.BesideProgram();
         IResources resources = options.Levels is { } dir ? new LayeredResources(new LevelFolderResources(dir), shipped) : shipped;
         using var session = new GameSession(Path.GetFullPath(options.Profile), options.Seed, resources, error);
@@ -46,7 +68,7 @@ public static class GameCommand
         }
         catch (InvalidOperationException stuck)
         {
-            error.WriteLine("pellora: " + stuck.Message);
+            error.WriteLine("pellora: " + Printable.Of(stuck.Message, Printable.Line));
             return 1;
         }
 
@@ -60,12 +82,12 @@ public static class GameCommand
             catch (ScriptLineException stopped)
             {
                 Print(session, output, options.Json);
-                error.WriteLine("pellora: " + stopped.Message);
+                error.WriteLine("pellora: " + Printable.Of(stopped.Message, Printable.Line));
                 return 2;
             }
             catch (Exception failed) when (failed is ComponentFailedException or InvalidOperationException)
             {
-                error.WriteLine("pellora: " + ScriptText.Show($"{line.Where}: the game failed: {failed.Message}"));
+                error.WriteLine("pellora: " + Printable.Of($"{line.Where}: the game failed: {failed.Message}", Printable.Line));
                 return 1;
             }
         }

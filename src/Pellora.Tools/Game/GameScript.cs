@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellora.Engine.Platform;
 using Pellora.Tools.Cli;
 
 namespace Pellora.Tools.Game;
@@ -15,17 +16,12 @@ public static class GameScript
 
     public static IReadOnlyList<ScriptLine> Read(string path)
     {
-        string text;
-        try
+        if (PathCheck.Readable(path) is { } problem)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new UsageException($"--script {path}: {(Directory.Exists(path) ? "is a folder, not a script file" : e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message)}");
+            throw new UsageException($"--script {path}: {problem}");
         }
 
-        return Parse(text, path);
+        return Parse(File.ReadAllText(path), path);
     }
 
     public static IReadOnlyList<ScriptLine> Parse(string text, string file)

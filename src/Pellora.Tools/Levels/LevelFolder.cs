@@ -9,33 +9,39 @@ public static class LevelFolder
     /// <summary>The levels shipped beside the program.</summary>
     public static string Default => Path.Combine(AppContext.BaseDirectory, "content", "Levels");
 
-    public static List<LevelResult> Check(string dir)
-    {
-        var results = new List<LevelResult>();
-        foreach (var (number, path) in LevelFiles(dir))
-        {
-            var layout = number == LevelManager.FixedBombsLevel ? Layout(dir, number) : null;
-            results.Add(new LevelResult(path, ReadText(path, out var failure) is { } text
-                ? LevelCheck.Run(path, text, layout)
-                : [new Finding(path, 0, "cannot be read: " + failure)]));
-        }
+    public static List<LevelResult> Check(string dir) => [.. LevelFiles(dir).Select(file => Check(dir, file.Number, file.Path))];
 
-        return results;
+    /// <summary>One file; named N.txt it is judged as level N, with the bomb layout that level has.</summary>
+    public static LevelResult CheckFile(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        var number = Path.GetExtension(path) == ".txt" && Numbered(name, out var n) ? n : 0;
+        return Check(Path.GetDirectoryName(path) is { Length: > 0 } dir ? dir : ".", number, path);
     }
 
-    private static IEnumerable<(int Number, string Path)> LevelFiles(string dir)
+    public static IEnumerable<(int Number, string Path)> LevelFiles(string dir)
     {
         var files = new List<(int, string)>();
         foreach (var path in Directory.EnumerateFiles(dir, "*.txt"))
         {
-            var name = Path.GetFileNameWithoutExtension(path);
-            if (name.All(char.IsAsciiDigit) && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            if (Numbered(Path.GetFileNameWithoutExtension(path), out var number))
             {
                 files.Add((number, path));
             }
         }
 
         return files.OrderBy(f => f.Item1);
+    }
+
+    private static bool Numbered(string name, out int number) =>
+        int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out number) && name.All(char.IsAsciiDigit);
+
+    private static LevelResult Check(string dir, int number, string path)
+    {
+        var layout = number == LevelManager.FixedBombsLevel ? Layout(dir, number) : null;
+        return new LevelResult(path, ReadText(path, out var failure) is { } text
+            ? LevelCheck.Run(path, text, layout)
+            : [new Finding(path, 0, "cannot be read: " + failure)]);
     }
 
     /// <summary>The game reads the layout of level N as the resource "Bombs/N", beside the levels folder.</summary>

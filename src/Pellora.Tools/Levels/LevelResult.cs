@@ -1,3 +1,5 @@
+using Pellora.Game.board;
+
 namespace Pellora.Tools.Levels;
 
 /// <summary>A checked level file and what was found in it.</summary>

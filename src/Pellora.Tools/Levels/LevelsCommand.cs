@@ -1,48 +1,49 @@
+using System.CommandLine;
+using Pellora.Engine.Platform;
 using Pellora.Tools.Cli;
 
 namespace Pellora.Tools.Levels;
 
 /// <summary>
-/// pellora levels check [DIR]: a line per problem or warning of every level file, then a
-/// summary; exit status 1 when any file has a problem.
+/// pellora levels check [DIR|FILE]...: a line per problem or warning of every level file, then a
+/// summary; exit status 1 when any file has a problem, 2 when there was nothing to check.
 /// </summary>
 public static class LevelsCommand
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    public static Command Define(TextWriter output)
     {
-        if (args.Count == 0)
+        var paths = new Argument<string[]>("DIR|FILE")
         {
-            throw new UsageException("levels needs a command: check");
+            Description = "level folders (their N.txt files) and level files; the shipped levels when none is given",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        var check = new Command("check", "check level files; exits 1 when a file has a problem") { paths };
+        check.SetAction(parse => Check(parse.GetValue(paths) ?? [], output));
+        return new Command("levels", "level file tools") { check };
+    }
+
+    public static int Check(IReadOnlyList<string> paths, TextWriter output)
+    {
+        if (paths.Count == 0)
+        {
+            paths = [LevelFolder.Default];
         }
 
-        if (args[0] != "check")
+        // Every path is judged before any is checked, so a typo is not found after pages of findings.
+        foreach (var path in paths)
         {
-            throw new UsageException($"unknown levels command \"{args[0]}\"");
-        }
-
-        string? dir = null;
-        foreach (var arg in args.Skip(1))
-        {
-            if (arg.StartsWith('-'))
+            if (!Directory.Exists(path) && PathCheck.Readable(path) is { } problem)
             {
-                throw new UsageException($"unknown option {arg}");
+                throw new UsageException($"{path}: {problem}");
             }
 
-            if (dir is not null)
+            if (Directory.Exists(path) && !LevelFolder.LevelFiles(path).Any())
             {
-                throw new UsageException($"unexpected argument \"{arg}\"");
+                throw new UsageException($"{path}: no level files here (they are named N.txt, like 1.txt), so nothing was checked");
             }
-
-            dir = arg;
         }
 
-        dir ??= LevelFolder.Default;
-        if (!Directory.Exists(dir))
-        {
-            throw new UsageException($"{dir}: no such folder");
-        }
-
-        var results = LevelFolder.Check(dir);
+        var results = paths.SelectMany(path => Directory.Exists(path) ? LevelFolder.Check(path) : [LevelFolder.CheckFile(path)]).ToList();
         foreach (var finding in results.SelectMany(r => r.Findings))
         {
             output.WriteLine(finding);

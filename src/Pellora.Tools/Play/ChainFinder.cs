@@ -48,7 +48,7 @@ public static class ChainFinder
         return false;
     }
 
-    private static Item? Chainable(LevelManager level, int col, int row) =>
+    public static Item? Chainable(LevelManager level, int col, int row) =>
         level.GetSquare(col, row)?.item is { CurrentType: ItemsTypes.NONE or ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED, destroying: false } dot
             ? dot
             : null;

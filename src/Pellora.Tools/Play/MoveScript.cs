@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellora.Engine.Logging;
 using Pellora.Game.board;
 using Pellora.Tools.Cli;
 
@@ -10,6 +11,9 @@ namespace Pellora.Tools.Play;
 /// </summary>
 public static class MoveScript
 {
+    /// <summary>A chain as it is written in --moves.</summary>
+    public static string Show(IEnumerable<(int Col, int Row)> chain) => string.Join(' ', chain.Select(c => $"{c.Col},{c.Row}"));
+
     public static List<(int Col, int Row)[]> ParseMoves(string? text)
     {
         var chains = new List<(int Col, int Row)[]>();
@@ -23,7 +27,7 @@ public static class MoveScript
             var cells = chain.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
             if (cells.Length == 0)
             {
-                throw new UsageException($"--moves has an empty chain in \"{text}\"");
+                throw new UsageException($"--moves has an empty chain in \"{Printable.Of(text)}\"");
             }
 
             chains.Add(cells.Select(cell =>
@@ -42,7 +46,7 @@ public static class MoveScript
         if (parts.Length != 3 || !Enum.TryParse<ItemsTypes>(parts[2], false, out var kind) || !Enum.IsDefined(kind)
             || parts[2].All(char.IsAsciiDigit))
         {
-            throw new UsageException($"--place expects COL,ROW,KIND with KIND one of {string.Join(", ", Enum.GetNames<ItemsTypes>())}, not \"{text}\"");
+            throw new UsageException($"--place expects COL,ROW,KIND with KIND one of {string.Join(", ", Enum.GetNames<ItemsTypes>())}, not \"{Printable.Of(text)}\"");
         }
 
         return (Number(parts[0], text), Number(parts[1], text), kind);
@@ -51,5 +55,5 @@ public static class MoveScript
     private static int Number(string text, string cell) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : throw Bad(cell);
 
-    private static UsageException Bad(string cell) => new($"--moves expects cells as COL,ROW, not \"{cell}\"");
+    private static UsageException Bad(string cell) => new($"--moves expects cells as COL,ROW, not \"{Printable.Of(cell)}\"");
 }

@@ -1,7 +1,11 @@
 using System.Buffers;
+using System.CommandLine;
 using System.Text;
 using System.Text.Json;
 using Pellora.Engine.Input;
+using Pellora.Engine.Logging;
+using Pellora.Engine.Platform;
+using Pellora.Engine.Resources;
 using Pellora.Game.board;
 using Pellora.Tools.Cli;
 using Pellora.Tools.Play;
@@ -15,30 +19,42 @@ namespace Pellora.Tools.Replay;
 /// </summary>
 public static class ReplayCommand
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    public static Command Define(TextWriter output)
     {
-        if (args.Count == 0 || args[0].StartsWith("--", StringComparison.Ordinal))
+        var file = new Argument<string>("FILE") { Description = "a recording, or a hand-written input script" };
+        var json = TypedOption.Flag("--json", "print the final state as JSON (the default)");
+        var hash = TypedOption.Flag("--hash", "print the state hash line the window prints when it records");
+        var level = TypedOption.Text("--level", "N|FILE", "the level to play, instead of the file's level line");
+        var seed = TypedOption.Of<int?>("--seed", "N", "the seed, instead of the file's seed line", text => TypedOption.WholeValue("--seed", text), null);
+        var size = TypedOption.Of<ScreenSize?>("--size", "WxH", "the window size, instead of the file's size line", Size, null);
+        var command = new Command("replay", "play recorded (or hand-written) input headless, frame by frame at 1/60 s as the window does, and print the final state as play does")
         {
-            throw new UsageException("replay needs the input FILE to play");
+            file, json, hash, level, seed, size,
+        };
+        command.SetAction(parse => Run(parse.GetValue(file)!, parse.GetValue(level), parse.GetValue(seed), parse.GetValue(size), parse.GetValue(hash), output));
+        return command;
+    }
+
+    public static int Run(string path, string? levelGiven, int? seedGiven, ScreenSize? sizeGiven, bool hash, TextWriter output)
+    {
+        if (PathCheck.Readable(path) is { } unreadable)
+        {
+            throw new UsageException($"{path}: {unreadable}");
         }
 
-        var path = args[0];
-        var options = new Arguments(args.Skip(1), new HashSet<string> { "--json", "--hash" });
-        options.Only("--level", "--seed", "--size", "--json", "--hash");
         var script = Load(path);
-        var level = options.Value("--level") ?? script.LevelFrom(path)
+        var level = levelGiven ?? script.LevelFrom(path)
             ?? throw new UsageException($"{path}: there is no level line; give one (level N or level FILE) or --level");
-        var seed = options.Value("--seed") is null ? script.Seed : options.Int("--seed", 0);
-        var size = options.Value("--size") is { } text
-            ? ScreenSize.TryParse(text, out var given) ? given : throw new UsageException($"--size expects WIDTHxHEIGHT, each from {ScreenSize.Smallest} to {ScreenSize.Largest}, not \"{text}\"")
-            : script.Size ?? Replayer.DefaultSize;
-        if (seed is null)
+        var seed = seedGiven ?? script.Seed
+            ?? throw new UsageException($"{path}: there is no seed line; give one (seed N) or --seed");
+        var size = sizeGiven ?? script.Size ?? Replayer.DefaultSize;
+        if (PlayableLevel.Problem(level, FolderResources.BesideProgram()) is { } problem)
         {
-            throw new UsageException($"{path}: there is no seed line; give one (seed N) or --seed");
+            throw new UsageException(problem);
         }
 
-        var game = Replayer.Play(script, level, seed.Value, size);
-        if (options.Flag("--hash"))
+        var game = Replayer.Play(script, level, seed, size);
+        if (hash)
         {
             // The line the window prints when it closes, to set beside it.
             output.WriteLine("final state hash: " + StateHash.Of(game.Level));
@@ -54,6 +70,10 @@ public static class ReplayCommand
         output.WriteLine(Encoding.UTF8.GetString(buffer.WrittenSpan));
         return 0;
     }
+
+    private static ScreenSize? Size(string text) => ScreenSize.TryParse(text, out var given)
+        ? given
+        : throw new UsageException($"--size expects WIDTHxHEIGHT, each from {ScreenSize.Smallest} to {ScreenSize.Largest}, not \"{Printable.Of(text)}\"");
 
     private static ScriptFile Load(string path)
     {

@@ -47,6 +47,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--seed 1.5", "--seed")]
     [InlineData("--seed 99999999999", "--seed")]
     [InlineData("--frames 0", "--frames")]
+    [InlineData("--screenshot a.png --frames -1", "--frames wants a whole number of at least 1; got '-1'")]
+    [InlineData("--seed \u001b[2J", "got '\\x1B[2J'")]
+    [InlineData("--level --help", "--level needs a value")]
     [InlineData("--screenshot a.png --frames many", "--frames")]
     [InlineData("--frames 10", "--frames only goes with --screenshot")]
     [InlineData("--level", "--level needs a value")]
@@ -61,6 +64,17 @@ public sealed class DesktopOptionsTests
         Assert.False(DesktopOptions.TryParse(line.Split(' '), out _, out var error));
 
         Assert.Contains(expected, error);
-        Assert.DoesNotContain('\n', error);
+        Assert.DoesNotContain(error, char.IsControl);
+    }
+
+    [Theory]
+    [InlineData(2000, "characters long; at most 1024")]
+    [InlineData(300, "is longer than 255 bytes")]
+    public void AnOverLongProfileIsRefusedAndCutInTheMessage(int length, string expected)
+    {
+        Assert.False(DesktopOptions.TryParse(["--profile", "/tmp/" + new string('p', length)], out _, out var error));
+
+        Assert.Contains(expected, error);
+        Assert.True(error.Length < 300, error);
     }
 }

@@ -63,7 +63,7 @@ public sealed class ReplayTests : IDisposable
     [InlineData("level 1\nseed 2\n@0 move 1 2.5.1\n@4 end\n", "game.rec:3:", "\"2.5.1\" is not a number")]
     [InlineData("seed 2\n@0 move 1 2\n@4 end\n", "game.rec:", "there is no level line")]
     [InlineData("level 1\ntap 1 2\n", "game.rec:", "there is no seed line")]
-    [InlineData("level nowhere.txt\nseed 2\n@0 move 1 2\n@4 end\n", "nowhere.txt", "cannot be read")]
+    [InlineData("level nowhere.txt\nseed 2\n@0 move 1 2\n@4 end\n", "nowhere.txt", "no such level file")]
     public void A_bad_replay_file_exits_2_with_one_line_naming_it(string text, string names, string problem)
     {
         var path = Write("game.rec", text);

@@ -1,6 +1,4 @@
-using Pellora.Game.board;
-
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>The lines every level needs, and the values on them.</summary>
 public sealed partial class LevelCheck
@@ -10,21 +8,22 @@ public sealed partial class LevelCheck
 
     private static readonly string[] Required = ["MODE", "SIZE", "LIMIT", "COLOR LIMIT", "STARS"];
 
+    /// <summary>
+    /// The lines a level cannot do without. The reader leaves a field no line sets as the
+    /// previous level had it, so without them an empty file would play as some other level.
+    /// </summary>
+    public static IEnumerable<Finding> MissingLines(string file, string content) => MissingLines(file, new LevelText(content));
+
+    private static IEnumerable<Finding> MissingLines(string file, LevelText text) =>
+        Required.Where(keyword => text.LineOf(keyword) == 0)
+            .Select(keyword => new Finding(file, 0, $"no {keyword} line: the level would keep the previous level's value"));
+
     /// <returns>False when a line every level needs is missing, which leaves nothing sound to judge.</returns>
     private bool CheckHeader()
     {
-        var complete = true;
-        foreach (var keyword in Required)
-        {
-            if (text.LineOf(keyword) == 0)
-            {
-                // The game reads the level into the controller the last level filled.
-                Problem(0, $"no {keyword} line: the level would keep the previous level's value");
-                complete = false;
-            }
-        }
-
-        if (!complete)
+        var missing = MissingLines(file, text).ToList();
+        findings.AddRange(missing);
+        if (missing.Count > 0)
         {
             return false;
         }

@@ -1,6 +1,4 @@
-using Pellora.Game.board;
-
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>
 /// What the board builder makes of a cell record, which is not always what its digits say: only

@@ -1,6 +1,4 @@
-using Pellora.Game.board;
-
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>Goals that the board and the goal lines make impossible, or met before the first move.</summary>
 public sealed partial class LevelCheck

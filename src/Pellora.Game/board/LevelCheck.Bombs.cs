@@ -1,4 +1,4 @@
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>The fixed bomb layout of the level that has one, read by the game's own layout reader.</summary>
 public sealed partial class LevelCheck

@@ -1,10 +1,9 @@
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
-using Pellora.Game.board;
 using Pellora.Game.profile;
 
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>
 /// The game's own reader, on a world that never runs a frame: a profile for the ingredient

@@ -1,6 +1,4 @@
-using Pellora.Game.board;
-
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>
 /// Everything wrong with one level file that shows without playing it. The values come from the
@@ -21,6 +19,7 @@ public sealed partial class LevelCheck
         this.level = level;
     }
 
+    /// <summary>Reads the text on a level controller of its own, then judges it.</summary>
     /// <param name="layout">The bomb layout the level takes its bombs from, when it is the level that has one.</param>
     public static List<Finding> Run(string file, string content, BombLayout? layout = null)
     {
@@ -34,6 +33,12 @@ public sealed partial class LevelCheck
             return [new Finding(file, error.Line, error.Problem)];
         }
 
+        return Of(file, content, level, layout);
+    }
+
+    /// <summary>Judges a level already read from <paramref name="content"/> into <paramref name="level"/>.</summary>
+    public static List<Finding> Of(string file, string content, LevelManager level, BombLayout? layout = null)
+    {
         var check = new LevelCheck(file, new LevelText(content), level);
         if (check.CheckHeader())
         {
@@ -47,6 +52,10 @@ public sealed partial class LevelCheck
 
         return [.. check.findings.OrderBy(f => f.File != file).ThenBy(f => f.Line)];
     }
+
+    /// <summary>The first finding that keeps the level from being played, as the exception the loaders throw.</summary>
+    public static LevelFormatException? Refusal(IEnumerable<Finding> findings) =>
+        findings.FirstOrDefault(f => !f.Warning) is { } problem ? new LevelFormatException(problem.File, problem.Line, problem.Text) : null;
 
     private void Problem(int line, string problem) => findings.Add(new Finding(file, line, problem));
 

@@ -1,4 +1,4 @@
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>
 /// The line numbers of a level file. The game's reader takes the values but keeps no lines, so

@@ -1,6 +1,6 @@
-using Pellora.Game.board;
+using Pellora.Engine.Logging;
 
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>The board rows: their number and length, and what each piece builds.</summary>
 public sealed partial class LevelCheck
@@ -41,7 +41,7 @@ public sealed partial class LevelCheck
             // A record no piece wrote is a plain cell; one written twice is judged by its last piece.
             if (lines[i] > 0)
             {
-                CheckPiece(lines[i], $"column {i % cols}: piece {pieces[i]}", level.levelSquaresFile[i]);
+                CheckPiece(lines[i], $"column {i % cols}: piece {Printable.Of(pieces[i])}", level.levelSquaresFile[i]);
             }
         }
     }

@@ -1,4 +1,4 @@
-namespace Pellora.Tools.Levels;
+namespace Pellora.Game.board;
 
 /// <summary>
 /// One thing the checker says about a file, at a line from 1 (0 when it is about the whole file).

@@ -1,0 +1,70 @@
+using System.CommandLine;
+using System.Globalization;
+using Pellora.Engine.Input;
+using Pellora.Engine.Logging;
+
+namespace Pellora.Desktop.Host;
+
+/// <summary>The window's options as the parser knows them, each value judged as it is read.</summary>
+internal sealed class DesktopCommand
+{
+    public DesktopCommand()
+    {
+        // The hand-written usage text is the help, so the parser's own help and version options stay out.
+        Root = new RootCommand("Pellora");
+        Root.Options.Clear();
+        foreach (var option in new Option[] { Size, Level, Seed, Profile, Screenshot, Frames, Script, Record, Replay, Help })
+        {
+            Root.Options.Add(option);
+        }
+    }
+
+    public RootCommand Root { get; }
+
+    public Option<ScreenSize?> Size { get; } = Typed<ScreenSize?>("--size", text => ScreenSize.TryParse(text, out var size)
+        ? (size, null)
+        : (null, $"--size wants WIDTHxHEIGHT in pixels, each from {ScreenSize.Smallest} to {ScreenSize.Largest}, like 540x960; got '{Printable.Of(text)}'"));
+
+    public Option<string?> Level { get; } = Typed<string?>("--level", text => text.Trim().Length > 0
+        ? (text, null)
+        : (null, "--level wants a level number or a level file"));
+
+    public Option<int?> Seed { get; } = Typed<int?>("--seed", text => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+        ? (seed, null)
+        : (null, $"--seed wants a whole number from {int.MinValue} to {int.MaxValue}; got '{Printable.Of(text)}'"));
+
+    public Option<string?> Profile { get; } = Typed<string?>("--profile", text => DesktopOptions.ProfileProblem(text) is { } reason
+        ? (null, $"--profile '{Printable.Of(text)}' cannot be used: {reason}")
+        : (text, null));
+
+    public Option<string?> Screenshot { get; } = Text("--screenshot");
+
+    public Option<int?> Frames { get; } = Typed<int?>("--frames", text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1
+        ? (frames, null)
+        : (null, $"--frames wants a whole number of at least 1; got '{Printable.Of(text)}'"));
+
+    public Option<string?> Script { get; } = Text("--script");
+
+    public Option<string?> Record { get; } = Text("--record");
+
+    public Option<string?> Replay { get; } = Text("--replay");
+
+    public Option<bool> Help { get; } = new("--help", "-h");
+
+    private static Option<string?> Text(string name) => Typed<string?>(name, text => (text, null));
+
+    /// <param name="read">The value, or null with the one-line reason it is refused.</param>
+    private static Option<T> Typed<T>(string name, Func<string, (T Value, string? Refusal)> read) => new(name)
+    {
+        CustomParser = result =>
+        {
+            var (value, refusal) = read(result.Tokens.Count > 0 ? result.Tokens[^1].Value : "");
+            if (refusal is not null)
+            {
+                result.AddError(refusal);
+            }
+
+            return value;
+        },
+    };
+}
