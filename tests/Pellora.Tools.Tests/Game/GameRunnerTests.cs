@@ -1,0 +1,88 @@
+using System.Text.Json;
+
+namespace Pellora.Tools.Tests.Game;
+
+public sealed class GameRunnerTests : IDisposable
+{
+    // One row of one colour across the top, the rest mixed so no other chain of three is drawn by chance.
+    private const string TopRow = """
+        MODE 0
+        SIZE 4/4
+        LIMIT 0/20
+        COLOR LIMIT 4
+        STARS 1000/2000/3000
+        1001 1001 1001 1001
+        1002 1003 1002 1003
+        1003 1002 1003 1002
+        1002 1003 1002 1003
+        """;
+
+    private readonly GameRun run = new();
+
+    public GameRunnerTests() => run.Level(1, TopRow);
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void A_chain_is_drawn_through_the_real_input_and_takes_a_move()
+    {
+        var state = run.Final("chain 0,0 1,0 2,0", "wait 3");
+
+        var level = state.GetProperty("level");
+        Assert.Equal("game", state.GetProperty("scene").GetString());
+        Assert.Equal(1, level.GetProperty("moveID").GetInt32());
+        Assert.Equal(19, level.GetProperty("limit").GetInt32());
+        Assert.True(level.GetProperty("score").GetInt32() > 0);
+    }
+
+    [Fact]
+    public void The_back_key_and_a_press_by_handler_pause_and_resume_the_level()
+    {
+        var (status, states, error) = run.Play("key Escape", "dump", "press MenuPause Resume");
+
+        Assert.True(status == 0, error);
+        Assert.Equal("Pause", states[0].GetProperty("state").GetString());
+        Assert.Equal(["MenuPause"], GameRun.Popups(states[0]));
+        Assert.Equal("Playing", states[1].GetProperty("state").GetString());
+        Assert.Empty(GameRun.Popups(states[1]));
+    }
+
+    [Theory]
+    [InlineData("press MenuPause Resume", 2, "the popup MenuPause is not shown")]
+    [InlineData("press MenuPaws Resume", 2, "there is no popup \"MenuPaws\"")]
+    [InlineData("key Escape\npress MenuPause Quit", 3, "MenuPause shows no button with the handler \"Quit\" (it shows Resume)")]
+    [InlineData("key Escape\npress MenuPause Resume 2", 3, "MenuPause shows 1 button(s) with the handler \"Resume\", not 2")]
+    [InlineData("chain 0,0 1,0 4,0", 2, "the cell 4,0 is not on the 4 x 4 board")]
+    [InlineData("tap CanvasGlobal/MenuPause/Resume", 2, "\"CanvasGlobal/MenuPause/Resume\" is not shown")]
+    [InlineData("tap Nowhere/Button", 2, "there is no \"Nowhere\" at the scene root")]
+    [InlineData("unset NoSuchKey", 2, "the settings store has no key \"NoSuchKey\"")]
+    public void A_line_the_game_cannot_carry_out_stops_the_run_at_that_line(string lines, int line, string problem)
+    {
+        var (status, states, error) = run.Play(["# the level is up", .. lines.Split('\n'), "dump"]);
+
+        Assert.Equal(2, status);
+        Assert.StartsWith($"pellora: {Path.Combine(run.Folder, "test.game")}:{line}: {problem}", Assert.Single(error.TrimEnd().Split('\n')));
+
+        // The state where the run stopped, and no line after it.
+        Assert.Equal("game", Assert.Single(states).GetProperty("scene").GetString());
+    }
+
+    [Fact]
+    public void Set_writes_each_key_as_its_kind_and_flushes_it_for_the_next_start()
+    {
+        var state = run.Final("set Gems 40", "set RestLifeTimer 12.5", "set DateOfExit 2026-01-01T11:00:00", "kill");
+
+        Assert.Equal(JsonValueKind.Number, GameRun.Store(state, "Gems").ValueKind);
+        Assert.Equal(40, GameRun.Store(state, "Gems").GetInt32());
+        Assert.Equal(12.5, GameRun.Store(state, "RestLifeTimer").GetDouble());
+        Assert.Equal("2026-01-01T11:00:00", GameRun.Store(state, "DateOfExit").GetString());
+    }
+
+    [Fact]
+    public void Unset_removes_a_key_from_the_store_for_good()
+    {
+        var state = run.Final("set Gems 40", "unset Gems", "kill");
+
+        Assert.False(state.GetProperty("store").TryGetProperty("Gems", out _));
+    }
+}
