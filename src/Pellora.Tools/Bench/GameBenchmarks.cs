@@ -59,6 +59,10 @@ public static class GameBenchmarks
         yield return BotGameOf25Moves();
         yield return StoreSave(12_600, 100);
         yield return StoreSave(1, 5);
+        foreach (var figure in MetaBenchmarks.All())
+        {
+            yield return figure;
+        }
     }
 
     /// <summary>A fresh game on the full board, prepared and waiting for its board.</summary>
