@@ -15,6 +15,7 @@ internal static class ArtCatalog
         pieces.AddRange(ObstacleArt.All());
         pieces.AddRange(EffectArt.All());
         pieces.AddRange(InterfaceArt.All());
+        pieces.AddRange(PopupArt.All());
         pieces.AddRange(BackdropArt.All());
         return pieces;
     }

@@ -126,6 +126,7 @@ internal static class DesktopHost
                         Resources = FolderResources.BesideProgram(),
                         Random = new GameRandom(seed),
                         Clock = new SystemClock(),
+                        Notifications = DesktopNotifications.Create(),
                         Reachability = new InterfaceReachability(),
                         Audio = audio,
                         Screen = screen,

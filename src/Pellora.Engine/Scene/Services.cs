@@ -18,6 +18,8 @@ public sealed class Services
 
     public IClock Clock { get; init; } = new FixedClock(new DateTime(2026, 1, 1, 12, 0, 0));
 
+    public INotifications Notifications { get; init; } = new NoNotifications();
+
     public IReachability Reachability { get; init; } = new FixedReachability(NetworkReachability.NotReachable);
 
     public IAudio Audio { get; init; } = new SilentAudio();

@@ -40,7 +40,9 @@ public sealed partial class LevelManager
         }
 
         RefreshLine();
-        if (gameStatus != GameState.Playing)
+
+        // A popup over the board takes the touches, even while it is still opening.
+        if (gameStatus != GameState.Playing || AnimationManager.AnyOpen())
         {
             return;
         }
@@ -56,7 +58,7 @@ public sealed partial class LevelManager
         }
     }
 
-    private bool CanPause() => gameStatus == GameState.Playing && !tuteEnabled && ActivatedBoost == BoostType.None
+    private bool CanPause() => gameStatus == GameState.Playing && !AnimationManager.AnyOpen() && !tuteEnabled && ActivatedBoost == BoostType.None
         && !DragBlocked && !IsTutorialStepShowing() && !PopupstopTimer && Limit >= (limitType == LIMIT.MOVES ? 1 : 2);
 
     private void RefreshLine()

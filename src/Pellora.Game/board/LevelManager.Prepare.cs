@@ -24,7 +24,7 @@ public sealed partial class LevelManager
     public void PrepareGame()
     {
         var profile = InitScript.Instance;
-        profile?.SpendLife(1);
+        profile?.SpendLevelStartLife();
         if (profile is not null)
         {
             profile.adCounter++;
@@ -115,10 +115,7 @@ public sealed partial class LevelManager
         }
         else
         {
-            if (InitScript.Instance is { } profile)
-            {
-                profile.DateOfExit = World.Services.Clock.Now.ToString(CultureInfo.InvariantCulture);
-            }
+            InitScript.Instance?.LevelEntered();
 
             SetupGameCamera();
         }

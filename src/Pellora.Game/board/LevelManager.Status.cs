@@ -69,7 +69,7 @@ public sealed partial class LevelManager
 
         var popup = GoogleMediationController.Instance?.IsRewardInitAvailable() == true && isGameOver
             ? "rewardInit"
-            : RemoteConfigData.isLevelContinue_available ? "MenuContinue" : "menuFailed";
+            : RemoteConfigData.isLevelContinue_available ? "MenuContinue" : "MenuFailed";
         CanvasGlobalMenu.Instance?.OpenPopup(popup);
         isGameOver = false;
         OnLose?.Invoke();

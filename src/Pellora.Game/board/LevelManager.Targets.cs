@@ -171,7 +171,7 @@ public sealed partial class LevelManager
         }
 
         panel.SetActive(true);
-        foreach (var counter in CounterLabel.AllIn(panel))
+        foreach (var counter in Counter_.AllIn(panel))
         {
             counter.totalCount = total;
         }
@@ -186,7 +186,7 @@ public sealed partial class LevelManager
 
         label.Name = name;
         label.SetActive(shown);
-        if (label.GetComponent<CounterLabel>() is { } counter)
+        if (label.GetComponent<Counter_>() is { } counter)
         {
             counter.totalCount = total;
             counter.ingrTrackNumber = slot;

@@ -6,7 +6,7 @@ namespace Pellora.Game.monetisation;
 /// The ad layer as the level controller sees it. Without an ad network on this device nothing
 /// is loaded and no rewarded ad is ever available; the calls are safe to make at any time.
 /// </summary>
-public sealed class GoogleMediationController : Component
+public sealed partial class GoogleMediationController : Component
 {
     public static GoogleMediationController? Instance;
 

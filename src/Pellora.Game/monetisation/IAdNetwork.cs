@@ -12,4 +12,15 @@ public interface IAdNetwork
     void LoadRewarded();
 
     void LoadInterstitial(string placement);
+
+    /// <summary>A rewarded ad for this entry point is loaded; a network without rewarded ads never has one.</summary>
+    bool RewardedReady(RV_Menus menu) => false;
+
+    void ShowRewarded(RV_Menus menu)
+    {
+    }
+
+    void ShowInterstitial(string placement)
+    {
+    }
 }

@@ -6,7 +6,7 @@ namespace Pellora.Game.online;
 /// Backend sync as the rest of the game sees it: fire-and-forget updates. A player who has not
 /// signed in has nothing to sync, so the calls return at once.
 /// </summary>
-public sealed class SocialController : Component
+public sealed partial class SocialController : Component
 {
     public static SocialController? Instance;
 

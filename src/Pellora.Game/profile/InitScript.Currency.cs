@@ -1,35 +1,141 @@
+using System.Collections;
+using System.Globalization;
+using Pellora.Engine.Routines;
+using Pellora.Game.analytics;
 using Pellora.Game.play;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.profile;
 
-/// <summary>Gems, tickets and booster counts.</summary>
+/// <summary>Gems, tickets and booster counts. Booster counts live only in the store and are read from it each time.</summary>
 public sealed partial class InitScript
 {
+    private const int GemsPerTicket = 2;
+    private bool ticketPurchaseGuard;
+
     public void AddGems(int count)
     {
+        Gems += count;
+        WriteGems();
     }
 
+    /// <summary>Takes the gems without a balance check: every caller checks and opens the gem shop when short.</summary>
     public void SpendGems(int count)
     {
+        if (SoundBase.Instance is { } sounds)
+        {
+            sounds.PlayOneShot(sounds.cash);
+        }
+
+        Gems -= count;
+        WriteGems();
     }
 
     public void AddTickets(int count)
     {
+        Tickets += count;
+        WriteTickets();
     }
 
     public void SpendTickets(int count)
     {
+        Tickets -= count;
+        WriteTickets();
     }
 
+    /// <summary>Adds boosters; the gems, when they cost any, were taken by the caller.</summary>
     public void BuyBoost(BoostType boostType, int price, int count)
     {
+        var name = boostType.ToString();
+        var owned = Store.GetInt(name) + count;
+        Store.SetInt(name, owned);
+        Store.Save();
+        Send("Boost_" + ((int)boostType).ToString(CultureInfo.InvariantCulture), owned);
+        if (price > 0)
+        {
+            GameAnalytics.Booster_Track(name, count switch { 3 => "Pack_1", 5 => "Pack_2", 10 => "Pack_3", _ => "" });
+        }
     }
 
+    /// <summary>Uses one booster. On a booster's tutorial level the first use is a gift, so it costs nothing there.</summary>
     public void SpendBoost(BoostType boostType)
     {
+        var name = boostType.ToString();
+        var gift = TutorialLevel(boostType) is { } tutorial && Store.GetInt("CurrentUnlockedLevel") == tutorial;
+        var owned = Store.GetInt(name) + (gift ? 1 : 0) - 1;
+        Store.SetInt(name, owned);
+        Store.Save();
+        Send("Boost_" + ((int)boostType).ToString(CultureInfo.InvariantCulture), owned);
+        var level = Store.GetInt("OpenLevel");
+        GameAnalytics.BoosterUsed(name, level);
+        if (!gift)
+        {
+            GameAnalytics.SpendVirtualCurrency(name, 1, level.ToString(CultureInfo.InvariantCulture) + "_" + name);
+        }
     }
 
+    /// <summary>Buys prize-wheel tickets at two gems each; a second press within 0.4 s is the same press.</summary>
     public void BuyTicketsButton(int count)
     {
+        if (ticketPurchaseGuard)
+        {
+            return;
+        }
+
+        ticketPurchaseGuard = true;
+        StartCoroutine(ReleaseTicketGuard());
+        var price = GemsPerTicket * count;
+        if (Gems < price)
+        {
+            var menu = CanvasGlobalMenu.Instance;
+            menu?.buyTickets?.SetActive(false);
+            OpenGemsShop();
+            return;
+        }
+
+        // The tickets are set first so that the gems' flush carries both: the store never holds the
+        // gems paid without the tickets bought.
+        AddTickets(count);
+        SpendGems(price);
+        GameAnalytics.Booster_Track("Spins", count.ToString(CultureInfo.InvariantCulture));
+        GameAnalytics.SpendVirtualCurrency("Gems", price, "spin_tokens");
+    }
+
+    /// <summary>A short balance leads here: the gem shop instead of the purchase.</summary>
+    public void OpenGemsShop()
+    {
+        CanvasGlobalMenu.Instance?.OpenPopup("GemsShop");
+        AnalyticsU.changeScreen("Gems Shop");
+        mapScrolling = false;
+    }
+
+    private static int? TutorialLevel(BoostType boostType) => boostType switch
+    {
+        BoostType.Stripes => 7,
+        BoostType.Shovel => 5,
+        BoostType.Bomb => 10,
+        BoostType.Colorful_bomb => 12,
+        BoostType.Energy => 15,
+        _ => null,
+    };
+
+    // Real time, so the guard also lets go while the game is paused.
+    private IEnumerator ReleaseTicketGuard()
+    {
+        yield return Wait.Realtime(0.4);
+        ticketPurchaseGuard = false;
+    }
+
+    private void WriteGems()
+    {
+        Store.SetInt("Gems", Gems);
+        Store.Save();
+        Send("Gems_", Gems);
+    }
+
+    private void WriteTickets()
+    {
+        Store.SetInt("Tickets", Tickets);
+        Send("Tickets_", Tickets);
     }
 }

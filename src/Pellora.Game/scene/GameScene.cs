@@ -8,6 +8,7 @@ using Pellora.Game.monetisation;
 using Pellora.Game.online;
 using Pellora.Game.play;
 using Pellora.Game.profile;
+using Pellora.Game.scene.popups;
 using Pellora.Game.ui;
 
 namespace Pellora.Game.scene;
@@ -22,9 +23,11 @@ public static class GameScene
 
         var services = world.Create("Services");
         services.AddComponent<InitScript>();
+        services.AddComponent<InfiniteLifeTimer>();
         services.AddComponent<SoundBase>();
         services.AddComponent<MusicBase>();
         services.AddComponent<GoogleMediationController>();
+        services.AddComponent<InAppsIntegration>();
         services.AddComponent<SocialController>();
         services.AddComponent<TipsManager>();
         services.AddComponent<EventsListener>();
@@ -53,10 +56,9 @@ public static class GameScene
         BoardTemplates.Apply(level);
         EffectTemplates.Apply(level);
         LevelHud.Build(world, level, levelUi.Root);
-        ResultPopups.Build(world, menus);
         cameraObject.AddComponent(level);
         ChainLine.Build(world, level);
-        PausePopup.Build(world, globalMenu);
+        PopupsScene.Build(world, globalMenu, levelUi.Root);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -75,5 +77,10 @@ public static class GameScene
         LevelMapDisplayer.Instance = null;
         HighlightManager.Reset();
         RemoteConfigData.Reset();
+        RemoteConfigData.ResetPopupValues();
+        InitScript.ResetPopupStatics();
+        InAppsIntegration.THIS = null;
+        ToastMessage.Instance = null;
+        GoogleMediationController.adShowned = false;
     }
 }

@@ -13,9 +13,6 @@ public static class LevelInterface
         var root = world.Create("Canvas");
         var canvas = root.AddComponent(new Canvas { sortingOrder = 1 });
 
-        var prePlay = Banner(world, root, "PrePlay", "Get ready!");
-        prePlay.AddComponent<PrePlayBanner>();
-        prePlay.SetActive(false);
         Banner(world, root, "PreCompleteBanner", "Level complete!").SetActive(false);
         return (root, canvas);
     }

@@ -35,11 +35,11 @@ public static class UiParts
         return label;
     }
 
-    /// <summary>A label that shows the level value its name says (see <see cref="CounterLabel"/>).</summary>
-    public static CounterLabel Counter(World world, SceneObject parent, string name, float size, Vector2 at, Rgba color, int order)
+    /// <summary>A label that shows the level value its name says (see <see cref="Counter_"/>).</summary>
+    public static Counter_ Counter(World world, SceneObject parent, string name, float size, Vector2 at, Rgba color, int order)
     {
         var label = Label(world, parent, name, "", size, at, color, order, bold: true);
-        return label.gameObject.AddComponent(new CounterLabel { txt = label });
+        return label.gameObject.AddComponent(new Counter_ { txt = label });
     }
 
     /// <summary>A pill button with its caption; <paramref name="colour"/> is green, orange, blue or grey.</summary>

@@ -8,4 +8,9 @@ internal enum CounterFormat
     Fraction,
     Clock,
     Blank,
+    Empty,
+    Infinite,
+    PlusSeconds,
+    PlusMoves,
+    PlusMovesTitle,
 }

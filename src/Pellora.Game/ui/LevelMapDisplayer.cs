@@ -3,7 +3,7 @@ using Pellora.Engine.Scene;
 namespace Pellora.Game.ui;
 
 /// <summary>The level map's display: level buttons, stars and the current level.</summary>
-public sealed class LevelMapDisplayer : Component
+public sealed partial class LevelMapDisplayer : Component
 {
     public static LevelMapDisplayer? Instance;
 

@@ -1,24 +1,34 @@
-using System.Collections;
-using Pellora.Engine.Routines;
+using System.Globalization;
+using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
 
 namespace Pellora.Game.ui;
 
-/// <summary>The banner shown while a level is prepared; when it has played, the board is built.</summary>
+/// <summary>The banner shown while a level is prepared: the level's goal, with the score to reach on a score level.</summary>
 public sealed class PrePlayBanner : Component
 {
-    public float duration = 1.2f;
-
-    protected override void OnEnable() => StartCoroutine(Play());
-
-    private IEnumerator Play()
+    protected override void OnEnable()
     {
-        yield return Wait.Seconds(duration);
-        gameObject.SetActive(false);
-        if (LevelManager.Instance is { gameStatus: GameState.PrepareGame } level)
+        if (LevelManager.Instance is not { } level)
         {
-            level.gameStatus = GameState.WaitForPopup;
+            return;
+        }
+
+        var goals = gameObject.Find("Banner/TargetIngr");
+        foreach (var icon in goals?.Children.ToArray() ?? [])
+        {
+            World.DestroyImmediate(icon);
+        }
+
+        level.CreateCollectableTarget(goals, level.target, true);
+        if (gameObject.Find("Banner/ScoreTarget") is { } score)
+        {
+            score.SetActive(level.target == Target.SCORE);
+            if (score.GetComponent<TextLabel>() is { } label)
+            {
+                label.text = Localization.Get("Reach the score") + " " + level.GetScoresOfTargetStars().ToString(CultureInfo.InvariantCulture);
+            }
         }
     }
 }

@@ -1,6 +1,8 @@
 using Pellora.Engine.Resources;
+using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
 using Pellora.Game.board;
+using Pellora.Game.profile;
 using Pellora.Tools.Bot;
 using Pellora.Tools.Play;
 
@@ -59,6 +61,7 @@ public static class GameBenchmarks
         yield return BotGameOf25Moves();
         yield return StoreSave(12_600, 100);
         yield return StoreSave(1, 5);
+        yield return DataReset();
         foreach (var figure in MetaBenchmarks.All())
         {
             yield return figure;
@@ -166,6 +169,34 @@ public static class GameBenchmarks
             game.Host.RunFor(2);
             return () => game.Host.RunFor(1);
         });
+    }
+
+    /// <summary>The profile reset on the real store, after a game that played every level: every key it writes has changed.</summary>
+    private static Measurement DataReset()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pellora-bench-reset-" + Environment.ProcessId);
+        try
+        {
+            using var store = new SqliteSettingsStore(folder, _ => { });
+            var world = new World(new Services { Store = store, Resources = new MemoryResources() });
+            var profile = world.Create("Services").AddComponent<InitScript>();
+            return Harness.Measure($"profile reset, {profile.totalLevelsNum} levels, saved", 100, 20, () =>
+            {
+                for (var n = 1; n <= profile.totalLevelsNum; n++)
+                {
+                    store.SetInt(InitScript.GetLevelKey(n), 3);
+                    store.SetInt("Score" + n, 1000);
+                    store.SetInt("LevelParseStatus_" + n, 1);
+                }
+
+                store.Save();
+                return profile.DataReset;
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     private static Measurement StoreSave(int keys, double targetMs)

@@ -1,13 +1,12 @@
 using System.Diagnostics;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
-using Pellora.Game.profile;
 using Pellora.Game.ui;
 using Pellora.Tools.Game;
 
 namespace Pellora.Tools.Bench;
 
-/// <summary>The meta-game's speed figures: the profile reset, popups opening, and a whole scripted session.</summary>
+/// <summary>The meta-game's speed figures: popups opening, and a whole scripted session.</summary>
 public static class MetaBenchmarks
 {
     // Won with the one chain the script draws, so a session is the same every run.
@@ -31,26 +30,8 @@ public static class MetaBenchmarks
 
     public static IEnumerable<Measurement> All()
     {
-        yield return DataReset();
         yield return OpeningThePopups();
         yield return ScriptedSession();
-    }
-
-    /// <summary>The profile reset over the default 4,200 levels, its flush to the settings file included.</summary>
-    private static Measurement DataReset()
-    {
-        using var folder = new BenchFolder();
-        var session = folder.Session(new MemoryResources().Add("Levels/1", OneMoveLevel));
-        session.Start();
-        try
-        {
-            var profile = InitScript.Instance!;
-            return Harness.Measure($"DataReset, {profile.totalLevelsNum} levels, flushed", 100, 30, () => profile.DataReset);
-        }
-        finally
-        {
-            session.Kill();
-        }
     }
 
     /// <summary>

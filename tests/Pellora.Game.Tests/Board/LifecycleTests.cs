@@ -12,7 +12,9 @@ namespace Pellora.Game.Tests.Board;
 
 public class LifecycleTests
 {
-    private static List<string> Sent => ((OfflineSync)SocialController.Instance!.sync).Sent;
+    /// <summary>What the level controller sent; the profile's own life updates are left out.</summary>
+    private static List<string> Sent =>
+        ((OfflineSync)SocialController.Instance!.sync).Sent.Where(s => !s.StartsWith("Lifes_", StringComparison.Ordinal)).ToList();
 
     private static List<string> Logged => ((LogAnalyticsSink)GameAnalytics.sink!).Events;
 
@@ -101,12 +103,12 @@ public class LifecycleTests
     [InlineData(true, true, false, "rewardInit")]
     [InlineData(true, false, true, "MenuContinue")]
     [InlineData(false, true, true, "MenuContinue")]
-    [InlineData(false, true, false, "menuFailed")]
-    [InlineData(true, false, false, "menuFailed")]
+    [InlineData(false, true, false, "MenuFailed")]
+    [InlineData(true, false, false, "MenuFailed")]
     public void A_loss_opens_one_popup_and_clears_the_score_loss_flag(bool rewardReady, bool lostOnScore, bool continueOffered, string opened)
     {
         var game = new TestGame(Levels.Plain(3, 3));
-        var popups = new[] { "rewardInit", "MenuContinue", "menuFailed" }.Select(Popup).ToList();
+        var popups = new[] { "rewardInit", "MenuContinue", "MenuFailed" }.Select(Popup).ToList();
         if (rewardReady)
         {
             GoogleMediationController.Instance!.network = new ReadyAdNetwork();
@@ -140,7 +142,7 @@ public class LifecycleTests
     public void A_win_opens_its_popup_every_time_but_is_reported_once_per_attempt()
     {
         var game = new TestGame(Levels.Plain(3, 3));
-        var complete = CanvasGlobalMenu.Instance!.menuComplete = Popup("menuComplete");
+        var complete = CanvasGlobalMenu.Instance!.menuComplete = Popup("MenuComplete");
         game.Store.SetInt("CurrentUnlockedLevel", 2);
         game.Store.SetInt("Level.001.StarsCount", 2);
         game.Store.SetInt("LevelParseStatus_1", 5);

@@ -4,6 +4,7 @@ using Pellora.Game.analytics;
 using Pellora.Game.board;
 using Pellora.Game.scene;
 using Pellora.Game.Tests.Support;
+using Pellora.Game.Tests.Ui;
 
 namespace Pellora.Game.Tests.Goals;
 
@@ -69,40 +70,59 @@ public class LevelScreenTests
         Assert.Empty(layer.Children);
     }
 
-    [Theory]
-    [InlineData(GameState.Win, true, "menuComplete")]
-    [InlineData(GameState.GameOver, true, "MenuContinue")]
-    [InlineData(GameState.GameOver, false, "menuFailed")]
-    public void The_end_of_a_level_shows_its_stars_and_score_and_Replay_starts_the_level_again(GameState end, bool continueOffered, string popupName)
+    [Fact]
+    public void A_win_shows_its_stars_and_score_and_Replay_starts_the_level_again_from_its_start_popup()
     {
         var game = new TestGame(Levels.Plain(3, 3));
-        RemoteConfigData.isLevelContinue_available = continueOffered;
         game.Level.stars = 2;
         LevelManager.Score = 250;
 
-        game.Level.gameStatus = end;
-        game.Host.RunFor(0.5);
+        game.Level.gameStatus = GameState.Win;
+        game.Host.RunFor(2);
 
-        var popup = game.World.Find(popupName)!;
-        Assert.True(popup.ActiveSelf);
-        Assert.Equal(["star", "star", "starEmpty"], Enumerable.Range(1, 3).Select(k => popup.Find("Panel/Star" + k)!.GetComponent<UiImage>()!.sprite));
-        Assert.Equal("250", popup.Find("Panel/FinalScore")!.GetComponent<TextLabel>()!.text);
+        var popup = Popups.Get("MenuComplete");
+        Assert.Equal([true, true, false], Enumerable.Range(1, 3).Select(k => popup.Find("Image/Star" + k + "/Star")!.ActiveSelf));
+        Assert.Equal("250", popup.Find("Image/FinalScore")!.GetComponent<TextLabel>()!.text);
 
-        var at = ScreenOf(popup.Find("Panel/Replay")!.Position);
-        game.World.Input.Press(at);
-        game.World.Input.Release(at);
-        game.Host.Step(2);
-
-        Assert.Equal(GameState.PrepareGame, game.Level.gameStatus);
+        Popups.Press(game, "MenuComplete", "PlayAgain", 1);
+        Assert.Equal(["MenuPlay"], Popups.Shown());
+        Popups.Press(game, "MenuPlay", "Play");
         game.RunToPlaying();
-        Assert.False(popup.ActiveSelf);
-        Assert.Equal((0, 0), (LevelManager.Score, game.Level.stars));
+
+        Assert.Empty(Popups.Shown());
+        Assert.Equal((1, 0, 0), (game.Level.currentLevel, LevelManager.Score, game.Level.stars));
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void After_a_win_Next_plays_the_next_level_when_there_is_one(bool nextExists)
+    public void After_a_loss_Try_again_starts_the_level_again_without_going_to_the_map(bool continueOffered)
+    {
+        var game = new TestGame(Levels.Plain(3, 3));
+        RemoteConfigData.isLevelContinue_available = continueOffered;
+        LevelManager.Score = 250;
+
+        game.Level.gameStatus = GameState.GameOver;
+        game.Host.RunFor(0.5);
+        if (continueOffered)
+        {
+            Assert.Equal(["MenuContinue"], Popups.Shown());
+            Popups.Press(game, "MenuContinue", "CloseMenu");
+        }
+
+        Assert.Equal(["MenuFailed"], Popups.Shown());
+        Popups.Press(game, "MenuFailed", "Again");
+        Assert.Equal(GameState.PrepareGame, game.Level.gameStatus);
+        game.RunToPlaying();
+
+        Assert.Empty(Popups.Shown());
+        Assert.Equal(0, LevelManager.Score);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_win_Next_plays_the_next_level_or_after_the_last_level_goes_to_the_map(bool nextExists)
     {
         var game = new TestGame(Levels.Plain(3, 3));
         if (nextExists)
@@ -112,17 +132,16 @@ public class LevelScreenTests
 
         game.Level.gameStatus = GameState.Win;
         game.Host.RunFor(0.5);
-        var next = game.World.Find("menuComplete")!.Find("Panel/Next")!;
-        Assert.Equal(nextExists, next.ActiveSelf);
+        Popups.Press(game, "MenuComplete", "NextLevel", 1);
         if (!nextExists)
         {
+            Assert.Equal((GameState.Map, 1), (game.Level.gameStatus, game.Store.GetInt("OpenLevel")));
+            Assert.Empty(Popups.Shown());
             return;
         }
 
-        var at = ScreenOf(next.Position);
-        game.World.Input.Press(at);
-        game.World.Input.Release(at);
-        game.Host.Step(2);
+        Assert.Equal(["MenuPlay"], Popups.Shown());
+        Popups.Press(game, "MenuPlay", "Play");
         game.RunToPlaying();
 
         Assert.Equal((2, 4, 2), (game.Level.currentLevel, game.Level.maxCols, game.Store.GetInt("OpenLevel")));

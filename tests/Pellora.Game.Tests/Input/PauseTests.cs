@@ -41,13 +41,13 @@ public class PauseTests
         Back(game);
         var audio = (SilentAudio)game.World.Audio;
         audio.Played.Clear();
-        var button = popup.Find("Resume")!;
+        var button = popup.Find("Image/Play")!;
 
         var at = ScreenOfCanvasPoint(game, button.Position);
         game.World.Input.Press(at);
         game.Host.Step();
         game.World.Input.Release(at);
-        game.Host.Step();
+        game.Host.RunFor(0.4);
 
         Assert.False(popup.ActiveSelf);
         Assert.Equal(GameState.Playing, game.Level.gameStatus);
@@ -60,7 +60,7 @@ public class PauseTests
         var game = new TestGame(Levels.Plain(5, 3));
         var popup = CanvasGlobalMenu.Instance!.menuPause!;
         Back(game);
-        var button = popup.Find("Resume")!;
+        var button = popup.Find("Image/Play")!;
 
         game.World.Input.Press(ScreenOfCanvasPoint(game, button.Position));
         game.Host.Step();
@@ -127,10 +127,11 @@ public class PauseTests
         Assert.Equal(GameState.Pause, game.Level.gameStatus);
     }
 
+    // The popup's opening (and closing) motion plays out before the level pauses (and runs again).
     private static void Back(TestGame game)
     {
         game.World.Input.Back();
-        game.Host.Step();
+        game.Host.RunFor(0.4);
     }
 
     private static Vector2 ScreenOfCanvasPoint(TestGame game, Vector3 point)

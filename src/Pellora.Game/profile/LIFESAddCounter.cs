@@ -1,0 +1,163 @@
+using System.Globalization;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+
+namespace Pellora.Game.profile;
+
+/// <summary>
+/// The lives display of the map and the refill countdown behind it. The countdown counts frames while
+/// it is in front of the player; for the time it was not (closed, in the background, hidden while a
+/// level was played) it catches up once from the profile's "DateOfExit" on its next frame.
+/// </summary>
+public sealed class LIFESAddCounter : Component
+{
+    public TextLabel? text;
+    public float TotalTimeForRestLife = 960;
+    public bool startTimer;
+
+    // A desktop window in the background still runs frames: they must not count on top of the catch-up.
+    private bool inBackground;
+    private (int Mode, int Value) shown = (-1, 0);
+
+    protected override void Awake() => text ??= gameObject.GetComponent<TextLabel>();
+
+    protected override void OnEnable() => startTimer = false;
+
+    protected override void Start()
+    {
+        if (InitScript.Instance is { } profile)
+        {
+            TotalTimeForRestLife = profile.TotalTimeForRestLifeSec + profile.TotalTimeForRestLifeHours * 3600 + profile.TotalTimeForRestLifeMin * 60;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (InitScript.Instance is not { } profile || inBackground)
+        {
+            return;
+        }
+
+        if (!startTimer && profile.Lifes < profile.CapOfLife && CheckPassedTime(profile))
+        {
+            startTimer = true;
+        }
+
+        profile.lifeClockRunning = startTimer;
+        if (startTimer)
+        {
+            Tick(profile, Time.unscaledDeltaTime);
+        }
+
+        Show(profile);
+    }
+
+    protected override void OnDisable() => StopCounting();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            StopCounting();
+        }
+        else
+        {
+            startTimer = false;
+        }
+
+        inBackground = paused;
+    }
+
+    protected override void OnApplicationQuit() => StopCounting();
+
+    /// <summary>Catches up the time since "DateOfExit"; false when that was long enough to fill every life.</summary>
+    public bool CheckPassedTime(InitScript profile)
+    {
+        var now = World.Services.Clock.Now;
+        if (!LocalTime.TryParse(profile.DateOfExit, out var exit))
+        {
+            exit = now;
+            profile.DateOfExit = LocalTime.Format(now);
+        }
+
+        // A clock put back does not wind the countdown back up.
+        var elapsed = Math.Max(0, (now - exit).TotalSeconds);
+        if (elapsed > TotalTimeForRestLife * (profile.CapOfLife - profile.Lifes))
+        {
+            profile.RestoreLifes();
+            profile.RestLifeTimer = 0;
+            return false;
+        }
+
+        Tick(profile, (float)elapsed);
+        return true;
+    }
+
+    /// <summary>At most one life per tick; at the cap only the timer moves.</summary>
+    public void Tick(InitScript profile, float seconds)
+    {
+        if (profile.RestLifeTimer <= 0)
+        {
+            profile.RestLifeTimer = TotalTimeForRestLife;
+        }
+
+        profile.RestLifeTimer -= seconds;
+        if (profile.RestLifeTimer > 1 || profile.Lifes >= profile.CapOfLife)
+        {
+            return;
+        }
+
+        profile.AddLife(1);
+        profile.RestLifeTimer = TotalTimeForRestLife;
+        profile.MarkLifeClock();
+    }
+
+    private void StopCounting()
+    {
+        if (InitScript.Instance is { lifeClockRunning: true } profile && !inBackground)
+        {
+            profile.MarkLifeClock();
+            profile.lifeClockRunning = false;
+        }
+    }
+
+    private void Show(InitScript profile)
+    {
+        if (text is null)
+        {
+            return;
+        }
+
+        if (InfiniteLifeTimer.Instance is { isInfinite_Life: true } infinite)
+        {
+            text.text = infinite.timerDisplay;
+            shown = (-1, 0);
+            return;
+        }
+
+        if (profile.Lifes < profile.CapOfLife)
+        {
+            var left = Math.Max(0, (int)profile.RestLifeTimer);
+            if (shown != (0, left))
+            {
+                shown = (0, left);
+                text.text = profile.TotalTimeForRestLifeHours <= 0
+                    ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", left / 60, left % 60)
+                    : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left / 3600, left / 60 % 60, left % 60);
+            }
+
+            return;
+        }
+
+        if (shown != (1, profile.Lifes))
+        {
+            shown = (1, profile.Lifes);
+            text.text = profile.Lifes.ToString(CultureInfo.InvariantCulture) + "/" + profile.CapOfLife.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (LifeShop.instance is { } shop && shop.gameObject.ActiveInHierarchy)
+        {
+            shop.DisableButtons();
+        }
+    }
+}

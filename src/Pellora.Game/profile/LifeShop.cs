@@ -1,0 +1,56 @@
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.profile;
+
+/// <summary>
+/// The life shop popup's two states: offering a refill, or, once the lives are full while it is
+/// open, saying so in place of the buttons.
+/// </summary>
+public sealed class LifeShop : Component
+{
+    public const string FullText = "Your lives are full!";
+
+    public static LifeShop? instance;
+
+    public SceneObject? buyButton;
+    public SceneObject? adButton;
+    public SceneObject? textInfo;
+
+    /// <summary>The popup has switched to its full state since it opened.</summary>
+    public bool menuChanges;
+
+    public void DisableButtons()
+    {
+        if (menuChanges)
+        {
+            return;
+        }
+
+        menuChanges = true;
+        buyButton?.SetActive(false);
+        adButton?.SetActive(false);
+        textInfo?.SetActive(true);
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        buyButton ??= gameObject.Find("Image/BuyLife");
+        adButton ??= gameObject.Find("Image/Video");
+        textInfo ??= gameObject.Find("Image/Info");
+        if (textInfo?.GetComponent<TextLabel>() is { } label)
+        {
+            label.text = Localization.Get(FullText);
+        }
+    }
+
+    // The video button is left to the popup's own check, which shows it only when an ad is ready.
+    protected override void OnEnable()
+    {
+        buyButton?.SetActive(true);
+        textInfo?.SetActive(false);
+        menuChanges = false;
+    }
+}

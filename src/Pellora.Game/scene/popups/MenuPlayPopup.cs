@@ -1,0 +1,29 @@
+using System.Numerics;
+using Pellora.Engine.Scene;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.scene.popups;
+
+/// <summary>"MenuPlay", a level's start popup: its number, its goals, two booster slots and Play.</summary>
+public static class MenuPlayPopup
+{
+    public static SceneObject Build(World world, SceneObject menus)
+    {
+        var p = PopupLook.Popup(world, menus, "MenuPlay", "Level", new Vector2(900f, 1120f));
+        var goals = PopupLook.Inset(p, p.Image, "TargetIngr", new Vector2(760f, 360f), new Vector2(0f, 190f)).gameObject;
+        PopupLook.Body(p, goals, "Caption", "Goal", new Vector2(0f, 130f), 40f);
+        var icons = world.Create("TargetIngr", goals);
+        icons.LocalPosition = new Vector3(0f, 10f, 0f);
+        icons.LocalScale = new Vector3(1.7f, 1.7f, 1f);
+        PopupLook.Body(p, goals, "Description", "", new Vector2(0f, -125f), 40f);
+
+        // The pre-level booster slots; what they hold is chosen by the booster work.
+        for (var k = 1; k <= 2; k++)
+        {
+            world.Create("Boost" + k, p.Image).LocalPosition = new Vector3((k - 1.5f) * 300f, -140f, 0f);
+        }
+
+        PopupLook.Button(p, p.Image, "Play", "Play", "green", new Vector2(0f, -400f), p.Manager.Play, 560f);
+        return p.Root;
+    }
+}

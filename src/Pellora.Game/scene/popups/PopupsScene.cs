@@ -1,0 +1,29 @@
+using Pellora.Engine.Scene;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.scene.popups;
+
+/// <summary>Every popup of the offline game, laid out under the global canvas and known to it by field.</summary>
+public static class PopupsScene
+{
+    public static void Build(World world, CanvasGlobalMenu menus, SceneObject levelCanvas)
+    {
+        var root = menus.gameObject;
+        menus.menuPlay = MenuPlayPopup.Build(world, root);
+        PrePlayPopup.Build(world, levelCanvas);
+        PreFailedPopup.Build(world, root);
+        menus.menuComplete = MenuCompletePopup.Build(world, root);
+        menus.menuFailed = MenuFailedPopup.Build(world, root);
+        menus.MenuContinue = MenuContinuePopup.Build(world, root);
+        menus.menuPause = MenuPausePopup.Build(world, root);
+        menus.liveShop = LiveShopPopup.Build(world, root);
+        menus.gemsShop = GemsShopPopup.Build(world, root);
+        menus.boostShop = BoostShopPopup.Build(world, root);
+        BoostInfoPopup.Build(world, root);
+        menus.rate = RatePopup.Build(world, root);
+        GameOverPopups.Build(world, root);
+        menus.noNetwork = NoNetworkPopup.Build(world, root);
+        menus.loading ??= OverlayLayers.Loading(world, root);
+        OverlayLayers.Toasts(world);
+    }
+}

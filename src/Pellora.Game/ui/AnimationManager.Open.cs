@@ -1,0 +1,191 @@
+using System.Globalization;
+using Pellora.Engine.Rendering;
+using Pellora.Game.board;
+using Pellora.Game.monetisation;
+using Pellora.Game.online;
+using Pellora.Game.profile;
+
+namespace Pellora.Game.ui;
+
+/// <summary>What a popup shows as it opens, by its name.</summary>
+public sealed partial class AnimationManager
+{
+    private void OnOpen()
+    {
+        netAvailability = Online;
+        if (openSound)
+        {
+            PlaySound(swish[0]);
+        }
+
+        // The video button shows only when an ad can really be watched from here.
+        gameObject.Find("Image/Video")?.SetActive(VideoReady());
+        switch (Name)
+        {
+            case "MenuPlay":
+                OpenMenuPlay();
+                break;
+            case "PreFailed":
+                OpenPreFailed();
+                break;
+            case "Settings":
+            case "MenuPause":
+                gameObject.Find("Image/Sound/SoundOff")?.SetActive(World.Store.GetInt("Sound", 1) == 0);
+                gameObject.Find("Image/Music/MusicOff")?.SetActive(World.Store.GetInt("Music", 1) == 0);
+                break;
+            case "MenuComplete":
+                OpenMenuComplete();
+                break;
+            case "MenuFailed":
+            case "MenuContinue":
+                OpenLoss();
+                break;
+            case "LiveShop":
+                SetLabel("Image/BuyLife/Price", RefillPrice().ToString(CultureInfo.InvariantCulture));
+                break;
+            case "GemsShop":
+                OpenGemsShopPrices();
+                break;
+            case "PrizeWheel":
+                InitScript.mapScrolling = false;
+                break;
+        }
+    }
+
+    private bool VideoReady() =>
+        Online && analytics.RemoteConfigData.isAdsEnabled && RewardedMenu() is { } menu
+        && GoogleMediationController.Instance?.IsRewardedAdReady(menu) == true;
+
+    private void OpenMenuPlay()
+    {
+        var level = Level;
+        if (level is null)
+        {
+            return;
+        }
+
+        try
+        {
+            level.LoadLevel();
+        }
+        catch (LevelFormatException error)
+        {
+            // The map keeps unplayable levels from being chosen; one that slips through is not offered.
+            World.Log.Error("level cannot be played: " + error.Message);
+            gameObject.SetActive(false);
+            return;
+        }
+
+        SetLabel("Image/Title", Localization.Get("Level") + " " + level.currentLevel.ToString(CultureInfo.InvariantCulture));
+        var goals = gameObject.Find("Image/TargetIngr/TargetIngr");
+        ClearChildren(goals);
+        level.CreateCollectableTarget(goals, level.target, true);
+        SetLabel("Image/TargetIngr/Description", GoalText(level));
+        InitScript.mapScrolling = false;
+        var removeAds = Menus?.removeAdsBtn;
+        removeAds?.SetActive(InitScript.removeAdd_Active);
+        InitScript.removeAdd_Active = false;
+    }
+
+    private void OpenPreFailed()
+    {
+        var sounds = SoundBase.Instance;
+        if (sounds is not null && sounds.gameOver.Length > 0)
+        {
+            sounds.PlayOneShot(sounds.gameOver[0]);
+        }
+
+        gameObject.Find("Video")?.SetActive(false);
+        if (gameObject.Find("Buy")?.GetComponent<UiButton>() is { } buy)
+        {
+            buy.interactable = true;
+        }
+
+        SetLabel("Buy/Price", (Level?.FailedCost ?? 0).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void OpenMenuComplete()
+    {
+        for (var i = 1; i <= 3; i++)
+        {
+            gameObject.Find("Image/Star" + i + "/Star")?.SetActive(false);
+        }
+
+        SetLabel("Image/FinalScore", "0");
+        var best = World.Store.GetInt("Score" + World.Store.GetInt("OpenLevel").ToString(CultureInfo.InvariantCulture));
+        SetLabel("Image/BestScore", Localization.Get("Best") + " " + Math.Max(best, LevelManager.Score).ToString(CultureInfo.InvariantCulture));
+        gameObject.Find("Image/Buttons/Share")?.SetActive(netAvailability && SocialController.Instance?.IsLoggedIn == true);
+    }
+
+    private void OpenLoss()
+    {
+        var level = Level;
+        if (level is null)
+        {
+            return;
+        }
+
+        var time = level.limitType == LIMIT.TIME;
+        if (gameObject.Find("Image/icon")?.GetComponent<UiImage>() is { } icon)
+        {
+            icon.sprite = time ? level.timerIcon : level.movesIcon;
+        }
+
+        SetLabel("Image/Reason", Localization.Get(time ? "Out of time!" : "Out of moves!"));
+        var extra = time
+            ? "+" + level.ExtraFailedSecs.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("Sec")
+            : "+" + level.ExtraFailedMoves.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("moves");
+        SetLabel("Image/LabelKeepPlay", extra);
+        var price = level.FailedCost.ToString(CultureInfo.InvariantCulture);
+        SetLabel("Image/BuyFailed/Price", price);
+        SetLabel("Image/BuyFailedContinue/Price", price);
+    }
+
+    /// <summary>The packs with their gems and dollar prices, the store's own prices where it has them.</summary>
+    private void OpenGemsShopPrices()
+    {
+        if (InitScript.Instance is { } profile)
+        {
+            profile.isInappPurchased = false;
+        }
+
+        var store = InAppsIntegration.THIS;
+        if (store is null)
+        {
+            return;
+        }
+
+        var local = Online && store.IsInitialized ? store.store.localPrices : [];
+        for (var i = 0; i < store.gemsProducts.Count; i++)
+        {
+            var pack = "Image/Pack" + (i + 1).ToString(CultureInfo.InvariantCulture);
+            var product = store.gemsProducts[i];
+            SetLabel(pack + "/Count", "x " + product.count.ToString(CultureInfo.InvariantCulture));
+            var price = i < local.Count && local[i] != "$0.01" ? local[i] : "$" + product.price.ToString("0.00", CultureInfo.InvariantCulture);
+            SetLabel(pack + "/Buy/Price", price);
+        }
+    }
+
+    private static string GoalText(LevelManager level) => level.target switch
+    {
+        Target.SCORE => Localization.Get("Reach the score") + " " + level.GetScoresOfTargetStars().ToString(CultureInfo.InvariantCulture),
+        Target.COLLECT => Localization.Get("Collect the ingredients"),
+        Target.ITEMS => Localization.Get("Collect the dots"),
+        Target.BLOCKS => Localization.Get("Break the ice"),
+        Target.CAGES => Localization.Get("Free the caged dots"),
+        _ => Localization.Get("Clear the bombs"),
+    };
+
+    private static void ClearChildren(Engine.Scene.SceneObject? parent)
+    {
+        if (parent is null)
+        {
+            return;
+        }
+
+        foreach (var child in parent.Children.ToArray())
+        {
+            child.World.DestroyImmediate(child);
+        }
+    }
+}

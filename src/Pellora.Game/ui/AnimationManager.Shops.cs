@@ -1,0 +1,172 @@
+using System.Globalization;
+using Pellora.Engine.Scene;
+using Pellora.Game.analytics;
+using Pellora.Game.board;
+using Pellora.Game.monetisation;
+using Pellora.Game.play;
+using Pellora.Game.profile;
+
+namespace Pellora.Game.ui;
+
+/// <summary>
+/// The shops: lives for gems, gem packs for money, boosters for gems. A balance too short for a
+/// purchase never fails and never goes below zero: the gem shop opens instead.
+/// </summary>
+public sealed partial class AnimationManager
+{
+    /// <summary>The booster the shop is selling now; the shop's content sets it.</summary>
+    public BoostType shownBoost = BoostType.None;
+
+    /// <summary>Opens the life shop, unless the lives are full.</summary>
+    public void BuyLifeShop() => OpenLifeShop();
+
+    /// <summary>Refills every life for gems.</summary>
+    public void BuyLife()
+    {
+        if (InitScript.Instance is not { } profile)
+        {
+            return;
+        }
+
+        var price = RefillPrice();
+        refillCost = price;
+        if (profile.Gems < price)
+        {
+            OpenGemsShop();
+            Track("GemsShop");
+            return;
+        }
+
+        profile.SpendGems(price);
+        profile.RestoreLifes();
+        CloseMenu();
+        GameAnalytics.SpendVirtualCurrency("gems", price, "life");
+        Track("Refill_Lives");
+    }
+
+    public void BuyGems() => OpenGemsShop();
+
+    /// <summary>A gem pack's buy button: the pack is bought through the store when there is one to buy from.</summary>
+    public void Buy(SceneObject pack)
+    {
+        if (!Online)
+        {
+            ShowNoNetwork();
+            return;
+        }
+
+        if (InAppsIntegration.THIS is not { IsInitialized: true } store)
+        {
+            return;
+        }
+
+        var count = pack.Find("Count")?.GetComponent<Engine.Rendering.TextLabel>()?.text.Replace("x ", "", StringComparison.Ordinal) ?? "";
+        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var gems))
+        {
+            return;
+        }
+
+        var index = int.Parse(pack.Name.AsSpan("Pack".Length), NumberStyles.None, CultureInfo.InvariantCulture) - 1;
+        InitScript.waitedPurchaseGems = gems;
+        InitScript.purchasePriceValue = index < store.gemsProducts.Count ? store.gemsProducts[index].price : 0f;
+        store.BuyProductID(store.productPrefix + (index + 1).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A booster pack's buy button: its count ("x 3") and gem price are on its labels.</summary>
+    public void BuyBoost(SceneObject pack)
+    {
+        var count = pack.Find("Count")?.GetComponent<Engine.Rendering.TextLabel>()?.text.Replace("x ", "", StringComparison.Ordinal) ?? "";
+        var price = pack.Find("Price")?.GetComponent<Engine.Rendering.TextLabel>()?.text ?? "";
+        if (shownBoost != BoostType.None
+            && int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var boosts)
+            && int.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var gems))
+        {
+            BuyBoost(shownBoost, gems, boosts);
+        }
+    }
+
+    public void BuyBoost(BoostType boostType, int price, int count)
+    {
+        if (InitScript.Instance is not { } profile)
+        {
+            return;
+        }
+
+        if (profile.Gems < price)
+        {
+            OpenGemsShop();
+            Track("GemsShop");
+            return;
+        }
+
+        if (SoundBase.Instance is { } sounds)
+        {
+            sounds.PlayOneShot(sounds.cash);
+        }
+
+        profile.SpendGems(price);
+        profile.BuyBoost(boostType, price, count);
+        GameAnalytics.SpendVirtualCurrency("gems", price, boostType.ToString());
+        GameAnalytics.EarnVirtualCurrency(boostType.ToString(), count, "booster_shop", "exchange");
+        closeBoostMenu();
+    }
+
+    public void closeBoostMenu()
+    {
+        var level = Level;
+        if (level is null || level.gameStatus == GameState.Map)
+        {
+            Close();
+            Track("Map");
+            return;
+        }
+
+        level.gameStatus = GameState.Playing;
+        Close();
+        Track("LevelPlay");
+        ResumeCollecting(level);
+    }
+
+    private int RefillPrice() => InitScript.Instance is { } profile ? Math.Max(0, profile.CapOfLife - profile.Lifes) * 2 : 0;
+
+    private void OpenLifeShop()
+    {
+        var profile = InitScript.Instance;
+        var shop = Menus?.liveShop;
+        if (profile is null || shop is null || profile.Lifes >= profile.CapOfLife)
+        {
+            return;
+        }
+
+        shop.SetActive(true);
+        AnalyticsU.changeScreen("Life Shop");
+        InitScript.mapScrolling = false;
+    }
+
+    private void OpenGemsShop()
+    {
+        Menus?.gemsShop?.SetActive(true);
+        AnalyticsU.changeScreen("Gems Shop");
+        InitScript.mapScrolling = false;
+    }
+
+    /// <summary>The message a purchase gets without a connection, in the game's own message popup.</summary>
+    private void ShowNoNetwork()
+    {
+        if (Menus?.noNetwork is not { } popup)
+        {
+            return;
+        }
+
+        popup.SetActive(true);
+        if (popup.Find("Image/Title")?.GetComponent<Engine.Rendering.TextLabel>() is { } title)
+        {
+            title.text = Localization.Get("NETWORK !");
+        }
+
+        if (popup.Find("Image/Message")?.GetComponent<Engine.Rendering.TextLabel>() is { } message)
+        {
+            message.text = Localization.Get("No Internet Access");
+        }
+    }
+}
