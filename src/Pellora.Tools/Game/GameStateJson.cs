@@ -3,6 +3,7 @@ using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
 using Pellora.Game.profile;
+using Pellora.Game.ui;
 using Pellora.Tools.Play;
 
 namespace Pellora.Tools.Game;
@@ -28,8 +29,7 @@ public static class GameStateJson
         WriteProfile(json);
         WriteStore(json, session);
         WriteLabels(json, session);
-        json.WriteStartArray("toasts");
-        json.WriteEndArray();
+        WriteToasts(json, session);
         if (level is not null && scene == "game")
         {
             json.WritePropertyName("level");
@@ -38,6 +38,20 @@ public static class GameStateJson
 
         session.Events.Clear();
         json.WriteEndObject();
+    }
+
+    /// <summary>The toasts shown since the last state, oldest first.</summary>
+    private static void WriteToasts(Utf8JsonWriter json, GameSession session)
+    {
+        json.WriteStartArray("toasts");
+        var shown = ToastMessage.Instance?.shown ?? [];
+        foreach (var text in shown.Skip(session.ToastsShown))
+        {
+            json.WriteStringValue(text);
+        }
+
+        session.ToastsShown = shown.Count;
+        json.WriteEndArray();
     }
 
     private static void WriteProfile(Utf8JsonWriter json)
@@ -54,6 +68,7 @@ public static class GameStateJson
         json.WriteNumber("Tickets", profile.Tickets);
         json.WriteNumber("userLevel", profile.userLevel);
         json.WriteNumber("RestLifeTimer", profile.RestLifeTimer);
+        json.WriteNumber("infiniteLifeSeconds", InfiniteLifeTimer.Instance is { isInfinite_Life: true } infinite ? (int)infinite.powerRemainingTime.TotalSeconds : 0);
         json.WriteEndObject();
     }
 

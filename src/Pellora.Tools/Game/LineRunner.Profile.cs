@@ -18,7 +18,8 @@ public sealed partial class LineRunner
                 profile.BuyTicketsButton(GameScript.Positive(line, args[1], "N"));
                 break;
             default:
-                throw line.Fail($"the call {args[0]} is not in this game yet");
+                (InfiniteLifeTimer.Instance ?? throw line.Fail("the scene has no infinite-lives timer")).OnInfiniteLife(GameScript.Positive(line, args[1], "MINUTES"));
+                break;
         }
 
         // A call takes no frame, but a popup it opened shows at once.

@@ -38,7 +38,7 @@ public sealed class GameRunnerTests : IDisposable
     [Fact]
     public void The_back_key_and_a_press_by_handler_pause_and_resume_the_level()
     {
-        var (status, states, error) = run.Play("key Escape", "dump", "press MenuPause Resume");
+        var (status, states, error) = run.Play("key Escape", "wait 1", "dump", "press MenuPause Play", "wait 1");
 
         Assert.True(status == 0, error);
         Assert.Equal("Pause", states[0].GetProperty("state").GetString());
@@ -50,10 +50,10 @@ public sealed class GameRunnerTests : IDisposable
     [Theory]
     [InlineData("press MenuPause Resume", 2, "the popup MenuPause is not shown")]
     [InlineData("press MenuPaws Resume", 2, "there is no popup \"MenuPaws\"")]
-    [InlineData("key Escape\npress MenuPause Quit", 3, "MenuPause shows no button with the handler \"Quit\" (it shows Resume)")]
-    [InlineData("key Escape\npress MenuPause Resume 2", 3, "MenuPause shows 1 button(s) with the handler \"Resume\", not 2")]
+    [InlineData("key Escape\npress MenuPause Quit", 3, "MenuPause shows no button with the handler \"Quit\" (it shows CloseMenu, ")]
+    [InlineData("key Escape\npress MenuPause Play 2", 3, "MenuPause shows 1 button(s) with the handler \"Play\", not 2")]
     [InlineData("chain 0,0 1,0 4,0", 2, "the cell 4,0 is not on the 4 x 4 board")]
-    [InlineData("tap CanvasGlobal/MenuPause/Resume", 2, "\"CanvasGlobal/MenuPause/Resume\" is not shown")]
+    [InlineData("tap CanvasGlobal/MenuPause/Image/Play", 2, "\"CanvasGlobal/MenuPause/Image/Play\" is not shown")]
     [InlineData("tap Nowhere/Button", 2, "there is no \"Nowhere\" at the scene root")]
     [InlineData("unset NoSuchKey", 2, "the settings store has no key \"NoSuchKey\"")]
     public void A_line_the_game_cannot_carry_out_stops_the_run_at_that_line(string lines, int line, string problem)
@@ -70,12 +70,12 @@ public sealed class GameRunnerTests : IDisposable
     [Fact]
     public void Set_writes_each_key_as_its_kind_and_flushes_it_for_the_next_start()
     {
-        var state = run.Final("set Gems 40", "set RestLifeTimer 12.5", "set DateOfExit 2026-01-01T11:00:00", "kill");
+        var state = run.Final("set Gems 40", "set RestLifeTimer 12.5", "set FBUserID player 7", "kill");
 
         Assert.Equal(JsonValueKind.Number, GameRun.Store(state, "Gems").ValueKind);
         Assert.Equal(40, GameRun.Store(state, "Gems").GetInt32());
         Assert.Equal(12.5, GameRun.Store(state, "RestLifeTimer").GetDouble());
-        Assert.Equal("2026-01-01T11:00:00", GameRun.Store(state, "DateOfExit").GetString());
+        Assert.Equal("player 7", GameRun.Store(state, "FBUserID").GetString());
     }
 
     [Fact]
