@@ -41,7 +41,7 @@ public sealed partial class AnimationManager
                 OpenLoss();
                 break;
             case "LiveShop":
-                SetLabel("Image/BuyLife/Price", RefillPrice().ToString(CultureInfo.InvariantCulture));
+                SetLabel("Image/BuyLife/Price", (InitScript.Instance?.RefillPrice ?? 0).ToString(CultureInfo.InvariantCulture));
                 break;
             case "GemsShop":
                 OpenGemsShopPrices();

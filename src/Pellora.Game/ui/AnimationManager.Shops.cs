@@ -20,7 +20,7 @@ public sealed partial class AnimationManager
     /// <summary>Opens the life shop, unless the lives are full.</summary>
     public void BuyLifeShop() => OpenLifeShop();
 
-    /// <summary>Refills every life for gems.</summary>
+    /// <summary>Refills every life for gems; the profile opens the gem shop when they are short.</summary>
     public void BuyLife()
     {
         if (InitScript.Instance is not { } profile)
@@ -28,20 +28,11 @@ public sealed partial class AnimationManager
             return;
         }
 
-        var price = RefillPrice();
-        refillCost = price;
-        if (profile.Gems < price)
+        refillCost = profile.RefillPrice;
+        if (profile.BuyLifeRefill())
         {
-            OpenGemsShop();
-            Track("GemsShop");
-            return;
+            CloseMenu();
         }
-
-        profile.SpendGems(price);
-        profile.RestoreLifes();
-        CloseMenu();
-        GameAnalytics.SpendVirtualCurrency("gems", price, "life");
-        Track("Refill_Lives");
     }
 
     public void BuyGems() => OpenGemsShop();
@@ -127,28 +118,9 @@ public sealed partial class AnimationManager
         ResumeCollecting(level);
     }
 
-    private int RefillPrice() => InitScript.Instance is { } profile ? Math.Max(0, profile.CapOfLife - profile.Lifes) * 2 : 0;
+    private static void OpenLifeShop() => InitScript.Instance?.OpenLifeShop();
 
-    private void OpenLifeShop()
-    {
-        var profile = InitScript.Instance;
-        var shop = Menus?.liveShop;
-        if (profile is null || shop is null || profile.Lifes >= profile.CapOfLife)
-        {
-            return;
-        }
-
-        shop.SetActive(true);
-        AnalyticsU.changeScreen("Life Shop");
-        InitScript.mapScrolling = false;
-    }
-
-    private void OpenGemsShop()
-    {
-        Menus?.gemsShop?.SetActive(true);
-        AnalyticsU.changeScreen("Gems Shop");
-        InitScript.mapScrolling = false;
-    }
+    private static void OpenGemsShop() => InitScript.Instance?.OpenGemsShop();
 
     /// <summary>The message a purchase gets without a connection, in the game's own message popup.</summary>
     private void ShowNoNetwork()

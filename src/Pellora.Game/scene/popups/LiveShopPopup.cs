@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.profile;
 
 namespace Pellora.Game.scene.popups;
 
@@ -16,6 +17,7 @@ public static class LiveShopPopup
         PopupLook.PriceButton(p, p.Image, "BuyLife", "Refill", new Vector2(0f, -110f), p.Manager.BuyLife, 620f);
         PopupLook.VideoButton(p, "Free life", new Vector2(0f, -280f), 620f);
         PopupLook.Body(p, p.Image, "Info", "Your lives are full!", new Vector2(0f, -110f), 52f).gameObject.SetActive(false);
+        p.Root.AddComponent<LifeShop>();
         return p.Root;
     }
 }
