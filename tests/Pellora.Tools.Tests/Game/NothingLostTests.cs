@@ -1,0 +1,83 @@
+using System.Text.Json;
+
+namespace Pellora.Tools.Tests.Game;
+
+/// <summary>
+/// A crash at the worst moments loses nothing that closing the game would have kept: the same
+/// script ended by kill and by restart starts again on the same profile, cleanly.
+/// </summary>
+public sealed class NothingLostTests : IDisposable
+{
+    private const string Board = """
+        MODE 0
+        SIZE 4/4
+        LIMIT 0/{0}
+        COLOR LIMIT 4
+        STARS 1000/2000/3000
+        1001 1001 1001 1001
+        1002 1003 1002 1003
+        1003 1002 1003 1002
+        1002 1003 1002 1003
+        """;
+
+    private readonly GameRun run = new();
+
+    public NothingLostTests()
+    {
+        run.Level(1, string.Format(Board, 20));
+        run.Level(2, string.Format(Board, 1));
+    }
+
+    public void Dispose() => run.Dispose();
+
+    public static TheoryData<string, string[]> Moments => new()
+    {
+        { "in the middle of a level", ["chain 0,0 1,0 2,0", "wait 1"] },
+        {
+            "right after gems were spent on a refill",
+            ["set Lifes 0", "set OpenLevel 2", "kill", "chain 0,0 1,0 2,0", "wait 8", "press MenuContinue CloseMenu", "wait 3",
+             "press MenuFailed Again", "wait 2", "press LiveShop BuyLife", "wait 1"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_crash_keeps_what_closing_keeps_and_gives_no_free_life(string moment, string[] lines)
+    {
+        var (killedStatus, killed, killedError) = Fresh([.. lines, "dump", "kill", "wait 1"]);
+        var (closedStatus, closed, closedError) = Fresh([.. lines, "restart", "wait 1"]);
+
+        Assert.True(killedStatus == 0 && killedError == "", $"{moment}: {killedError}");
+        Assert.True(closedStatus == 0 && closedError == "", $"{moment}: {closedError}");
+        var before = killed[0].GetProperty("profile");
+        Assert.Equal(Profile(closed[^1]), Profile(killed[^1]));
+        Assert.Equal(before.GetProperty("Gems").GetInt32(), Profile(killed[^1]).Gems);
+        Assert.True(Profile(killed[^1]).Lifes <= before.GetProperty("Lifes").GetInt32(), $"{moment}: a life came back with the crash");
+        Assert.Equal("Playing", killed[^1].GetProperty("state").GetString());
+    }
+
+    [Fact]
+    public void A_crash_mid_level_keeps_the_time_the_level_was_entered()
+    {
+        var (_, states, _) = Fresh("chain 0,0 1,0 2,0", "wait 30", "dump", "kill");
+
+        var entered = GameRun.Store(states[0], "DateOfExit").GetString()!;
+        Assert.StartsWith("2026-01-01T12:00:00", entered);
+    }
+
+    private static (int Lifes, int Gems, int Tickets, int RestLifeTimer) Profile(JsonElement state)
+    {
+        var profile = state.GetProperty("profile");
+        return (profile.GetProperty("Lifes").GetInt32(), profile.GetProperty("Gems").GetInt32(), profile.GetProperty("Tickets").GetInt32(), (int)profile.GetProperty("RestLifeTimer").GetDouble());
+    }
+
+    private (int Status, List<JsonElement> States, string Error) Fresh(params string[] lines)
+    {
+        if (Directory.Exists(run.Profile))
+        {
+            Directory.Delete(run.Profile, true);
+        }
+
+        return run.Play(lines);
+    }
+}
