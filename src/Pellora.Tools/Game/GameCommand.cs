@@ -15,12 +15,30 @@ namespace Pellora.Tools.Game;
 /// </summary>
 public static class GameCommand
 {
+    private const string ScriptLines = """
+        the lines to play, one a line, # for comments:
+          tap PATH                  press and release on the shown object at PATH under the scene root
+          press POPUP HANDLER [N]   the N-th shown button of POPUP whose handler is HANDLER (GUIEvents: the global buttons)
+          map LEVEL | play          a level's button on the map | the main menu's play button
+          chain C,R C,R ...         a chain on the board (row 0 at the top)
+          boost NAME | place C,R    pick an in-level booster | place it on a cell
+          key Escape                the back key
+          call DataReset | call BuyTicketsButton N | call OnInfiniteLife MINUTES
+          wait SECONDS              game time and the local clock move on together
+          clock +SECONDS            only the local clock moves
+          restart [+SECONDS]        close the game as the window does, let time pass, start again
+          kill [+SECONDS]           the same, ended at once as a crash
+          set KEY VALUE | unset KEY write the settings store directly and flush
+          dump                      print the state now
+        a line that cannot be carried out stops the run with FILE:LINE: problem and exit 2
+        """;
+
     public static Command Define(TextWriter output, TextWriter error)
     {
         var profile = new Option<string>("--profile") { Description = "the profile folder (created when missing)", HelpName = "DIR", Required = true };
         var seed = TypedOption.Whole("--seed", "seed of the game's random numbers", 1);
         var levels = TypedOption.Text("--levels", "DIR", "level N is read from DIR/N.txt where that file exists, else from the shipped files");
-        var script = new Option<string>("--script") { Description = "the lines to play, one a line, # for comments", HelpName = "FILE", Required = true };
+        var script = new Option<string>("--script") { Description = ScriptLines, HelpName = "FILE", Required = true };
         var json = TypedOption.Flag("--json", "print each state as one line");
         var command = new Command("game", "the whole game headless from its start on a profile folder, driven by a script; prints the state as JSON after the last line")
         {
