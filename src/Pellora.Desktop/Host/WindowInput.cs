@@ -31,6 +31,11 @@ internal sealed class WindowInput(Action<PointerEvent> feed)
             feed(new PointerEvent(PointerEventKind.Up, at));
         }
 
+        if (Raylib.GetMouseWheelMove() is var wheel and not 0f)
+        {
+            feed(new PointerEvent(PointerEventKind.Scroll, at, wheel));
+        }
+
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             // The back key carries the pointer where it is; it does not move it.

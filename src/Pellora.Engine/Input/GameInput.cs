@@ -21,6 +21,9 @@ public sealed class GameInput
 
     public bool BackKeyDown { get; private set; }
 
+    /// <summary>How far the wheel turned since the last frame, in notches; positive away from the player.</summary>
+    public float mouseScrollDelta { get; private set; }
+
     public int Pending => queue.Count;
 
     public void Enqueue(PointerEvent input) => queue.Enqueue(input);
@@ -33,6 +36,8 @@ public sealed class GameInput
 
     public void Back() => Enqueue(new PointerEvent(PointerEventKind.Back, mousePosition));
 
+    public void Scroll(float notches) => Enqueue(new PointerEvent(PointerEventKind.Scroll, mousePosition, notches));
+
     public bool GetMouseButtonDown(int button) => button == 0 && PointerDown;
 
     public bool GetMouseButton(int button) => button == 0 && PointerHeld;
@@ -44,12 +49,13 @@ public sealed class GameInput
         PointerDown = false;
         PointerUp = false;
         BackKeyDown = false;
+        mouseScrollDelta = 0f;
         while (queue.Count > 0)
         {
             var next = queue.Dequeue();
 
-            // The back key carries the pointer position from when it was queued; it does not move the pointer.
-            if (next.Kind != PointerEventKind.Back)
+            // The back key and the wheel carry the pointer position from when they were queued; they do not move the pointer.
+            if (next.Kind is not PointerEventKind.Back and not PointerEventKind.Scroll)
             {
                 mousePosition = next.Position;
             }
@@ -67,6 +73,10 @@ public sealed class GameInput
                 case PointerEventKind.Back:
                     BackKeyDown = true;
                     return;
+                case PointerEventKind.Scroll:
+                    // Wheel turns queued together add up, like moves; they never hold a press back a frame.
+                    mouseScrollDelta += next.Scroll;
+                    break;
             }
         }
     }

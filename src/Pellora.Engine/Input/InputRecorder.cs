@@ -47,6 +47,13 @@ public sealed class InputRecorder
     /// <summary>Queues the event into the world's input and notes it.</summary>
     public void Feed(PointerEvent input)
     {
+        // Recordings have no line for the wheel yet: it only scrolls the map, which replays do not check.
+        if (input.Kind == PointerEventKind.Scroll)
+        {
+            world.Input.Enqueue(input);
+            return;
+        }
+
         BeforeFrame();
         var kind = input.Kind switch
         {

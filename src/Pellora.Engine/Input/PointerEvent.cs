@@ -2,5 +2,8 @@ using System.Numerics;
 
 namespace Pellora.Engine.Input;
 
-/// <summary>One input event; positions are screen pixels with the origin at the top left.</summary>
-public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position);
+/// <summary>
+/// One input event; positions are screen pixels with the origin at the top left. A wheel event
+/// carries its turn in <paramref name="Scroll"/>: notches, positive away from the player.
+/// </summary>
+public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position, float Scroll = 0f);

@@ -6,4 +6,7 @@ public enum PointerEventKind
     Move,
     Up,
     Back,
+
+    /// <summary>The mouse wheel turned; the event's <see cref="PointerEvent.Scroll"/> says how far.</summary>
+    Scroll,
 }

@@ -59,6 +59,7 @@ public static class GameScene
         cameraObject.AddComponent(level);
         ChainLine.Build(world, level);
         PopupsScene.Build(world, globalMenu, levelUi.Root);
+        LevelMapScene.Build(world, level);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -74,7 +75,8 @@ public static class GameScene
         SocialController.Instance = null;
         TipsManager.THIS = null;
         CanvasGlobalMenu.Instance = null;
-        LevelMapDisplayer.Instance = null;
+        LevelMapDisplayer.ResetStatics();
+        LevelMapAssistant.main = null;
         HighlightManager.Reset();
         RemoteConfigData.Reset();
         RemoteConfigData.ResetPopupValues();

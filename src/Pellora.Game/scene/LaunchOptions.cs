@@ -5,4 +5,8 @@ namespace Pellora.Game.scene;
 /// from anywhere; null starts at the level last opened. <see cref="WaitForPopups"/> false runs
 /// the level lifecycle straight through, as headless tools do.
 /// </summary>
-public sealed record LaunchOptions(string? Level = null, int Seed = 1, bool WaitForPopups = true);
+public sealed record LaunchOptions(string? Level = null, int Seed = 1, bool WaitForPopups = true)
+{
+    /// <summary>Start on the level map instead of in a level, a developer's shortcut like <see cref="Level"/>.</summary>
+    public bool Map { get; init; }
+}

@@ -22,6 +22,12 @@ public sealed class LevelLauncher : Component
     protected override void Start()
     {
         var level = LevelManager.Instance!;
+        if (options.Map)
+        {
+            level.gameStatus = GameState.Map;
+            return;
+        }
+
         if (options.Level is { } chosen)
         {
             if (int.TryParse(chosen, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0)

@@ -62,6 +62,11 @@ public static class GameBenchmarks
         yield return StoreSave(12_600, 100);
         yield return StoreSave(1, 5);
         yield return DataReset();
+        foreach (var map in MapBenchmarks.All())
+        {
+            yield return map;
+        }
+
         foreach (var figure in MetaBenchmarks.All())
         {
             yield return figure;

@@ -23,9 +23,16 @@ public static class MetaBenchmarks
         """;
 
     private const string Session = """
+        map 1
+        wait 2
+        press MenuPlay Play
+        wait 3
         chain 0,0 1,0 2,0
         wait 8
-        press menuComplete Next
+        press MenuComplete NextLevel
+        wait 2
+        press MenuPlay Play
+        wait 3
         """;
 
     public static IEnumerable<Measurement> All()
@@ -91,7 +98,7 @@ public static class MetaBenchmarks
         using var folder = new BenchFolder();
         var levels = new MemoryResources().Add("Levels/1", OneMoveLevel).Add("Levels/2", OneMoveLevel);
         var lines = GameScript.Parse(Session, "session");
-        return Harness.Measure("game session: start, win, next level (wall)", 1000, 10, () =>
+        return Harness.Measure("game session: map, win, next level (wall)", 1000, 10, () =>
         {
             var session = folder.Session(levels, fresh: true);
             return () =>

@@ -30,6 +30,14 @@ public static class GameStateJson
         WriteStore(json, session);
         WriteLabels(json, session);
         WriteToasts(json, session);
+        if (MapView.Shown(world) is { } map && scene == "map")
+        {
+            json.WriteStartObject("map");
+            json.WriteNumber("current", map.getCurrentLevel());
+            json.WriteNumber("first", MapView.First(map));
+            json.WriteEndObject();
+        }
+
         if (level is not null && scene == "game")
         {
             json.WritePropertyName("level");

@@ -108,9 +108,6 @@ public sealed partial class LineRunner
         }
     }
 
-    private void Map(ScriptLine line, int number) =>
-        throw line.Fail($"there is no map to tap level {number} on");
-
     private LevelManager Board(ScriptLine line) =>
         LevelManager.Instance is { } level && GameStart.Scene(World) == "game" && level.squaresArray.Length > 0
             ? level

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
 
@@ -9,7 +10,7 @@ public static class ScreenPosition
 {
     /// <summary>
     /// An interface object's centre taken from its canvas to the screen, the inverse of the way a
-    /// button tests a touch; any other object through the main camera. Null when neither can show it.
+    /// button tests a touch; a map object through the map's camera, any other through the main camera. Null when neither can show it.
     /// </summary>
     public static Vector2? Of(SceneObject target)
     {
@@ -24,7 +25,8 @@ public static class ScreenPosition
 
         if (canvas is null)
         {
-            return world.MainCamera?.WorldToScreenPoint(target.Position);
+            var camera = MapView.Holds(target) ? LevelMapDisplayer.Instance!.mapCamera : world.MainCamera;
+            return camera?.WorldToScreenPoint(target.Position);
         }
 
         var screen = world.Screen;

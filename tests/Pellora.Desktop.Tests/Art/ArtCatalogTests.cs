@@ -44,6 +44,10 @@ public sealed class ArtCatalogTests
             names.Add($"ingredient/{i}");
         }
 
+        names.AddRange(["map/coin", "map/coinLocked", "map/star", "map/lock", "map/ring", "map/pin", "map/chest", "map/sign", "map/relocate"]);
+        names.AddRange(new[] { "score", "collect", "items", "blocks", "time", "cages", "bombs" }.Select(goal => "map/goal/" + goal));
+        names.AddRange(Enumerable.Range(0, MapLayout.TemplateCount).Select(MapLayout.SectionSprite));
+
         return names;
     }
 

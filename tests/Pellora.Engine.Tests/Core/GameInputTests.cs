@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellora.Engine.Input;
 
 namespace Pellora.Engine.Tests.Core;
 
@@ -37,6 +38,24 @@ public sealed class GameInputTests
             ],
             seen);
         Assert.Equal(0, input.Pending);
+    }
+
+    [Fact]
+    public void WheelTurnsAddUpOverTheFrameNeverMoveThePointerAndLastOneFrame()
+    {
+        var (world, probe) = TestWorlds.WithProbe([]);
+        var seen = new List<string>();
+        probe.WhenUpdate = p => seen.Add($"{p.World.Input.mousePosition.X} wheel={p.World.Input.mouseScrollDelta} down={p.World.Input.PointerDown}");
+        var input = world.Input;
+        input.Move(new Vector2(4, 4));
+        input.Enqueue(new PointerEvent(PointerEventKind.Scroll, new Vector2(90, 90), 1f));
+        input.Scroll(0.5f);
+        input.Press(new Vector2(6, 6));
+        input.Scroll(-2f);
+
+        world.Run(3);
+
+        Assert.Equal(["6 wheel=1.5 down=True", "6 wheel=-2 down=False", "6 wheel=0 down=False"], seen);
     }
 
     [Fact]

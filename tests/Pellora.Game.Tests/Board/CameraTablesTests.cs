@@ -66,7 +66,7 @@ public class CameraTablesTests
     }
 
     [Fact]
-    public void Entering_the_map_on_a_tall_screen_frames_it_and_lowers_the_top_bar()
+    public void Entering_the_map_on_a_tall_screen_frames_one_section_across_and_lowers_the_top_bar()
     {
         var game = new TestGame(Levels.Plain(3, 3));
         game.World.Screen.width = 1080;
@@ -76,7 +76,8 @@ public class CameraTablesTests
 
         game.Level.gameStatus = GameState.Map;
 
-        Assert.Equal(16.5f, game.Camera.orthographicSize);
+        // The table's size is set first; the map then sizes the camera so that one 10.8-unit section fills the width.
+        Assert.Equal(10.8f * 2340f / 1080f / 2f, game.Camera.orthographicSize, 3);
         Assert.Equal(new Vector3(0f, -115f, 2f), topBar.LocalPosition);
     }
 

@@ -39,9 +39,10 @@ public class LevelFlowTests
         var menu = CanvasGlobalMenu.Instance!;
         menu.menuComplete!.SetActive(false);
         game.Level.gameStatus = GameState.Map;
+        game.Store.SetInt(InitScript.GetLevelKey(1), 1);
         var settings = Popup("Settings");
         settings.SetActive(true);
-        var map = game.World.Create("Map").AddComponent<LevelMapDisplayer>();
+        var map = LevelMapDisplayer.Instance!;
 
         map.OnLevelSelected(2);
         Assert.False(menu.menuPlay!.ActiveSelf);

@@ -9,6 +9,9 @@ namespace Pellora.Tools.Tests.Game;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
+    /// <summary>From the first screen into level 1, as a player gets there.</summary>
+    public static readonly string[] IntoLevel1 = ["map 1", "wait 2", "press MenuPlay Play", "wait 3"];
+
     public GameRun() => Directory.CreateDirectory(Levels);
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("pellora-game-").FullName;

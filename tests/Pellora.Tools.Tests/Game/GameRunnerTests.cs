@@ -26,7 +26,7 @@ public sealed class GameRunnerTests : IDisposable
     [Fact]
     public void A_chain_is_drawn_through_the_real_input_and_takes_a_move()
     {
-        var state = run.Final("chain 0,0 1,0 2,0", "wait 3");
+        var state = run.Final([.. GameRun.IntoLevel1, "chain 0,0 1,0 2,0", "wait 3"]);
 
         var level = state.GetProperty("level");
         Assert.Equal("game", state.GetProperty("scene").GetString());
@@ -38,7 +38,7 @@ public sealed class GameRunnerTests : IDisposable
     [Fact]
     public void The_back_key_and_a_press_by_handler_pause_and_resume_the_level()
     {
-        var (status, states, error) = run.Play("key Escape", "wait 1", "dump", "press MenuPause Play", "wait 1");
+        var (status, states, error) = run.Play([.. GameRun.IntoLevel1, "key Escape", "wait 1", "dump", "press MenuPause Play", "wait 1"]);
 
         Assert.True(status == 0, error);
         Assert.Equal("Pause", states[0].GetProperty("state").GetString());
@@ -56,15 +56,34 @@ public sealed class GameRunnerTests : IDisposable
     [InlineData("tap CanvasGlobal/MenuPause/Image/Play", 2, "\"CanvasGlobal/MenuPause/Image/Play\" is not shown")]
     [InlineData("tap Nowhere/Button", 2, "there is no \"Nowhere\" at the scene root")]
     [InlineData("unset NoSuchKey", 2, "the settings store has no key \"NoSuchKey\"")]
+    [InlineData("map 1", 2, "the map is not shown")]
     public void A_line_the_game_cannot_carry_out_stops_the_run_at_that_line(string lines, int line, string problem)
     {
-        var (status, states, error) = run.Play(["# the level is up", .. lines.Split('\n'), "dump"]);
+        var (status, states, error) = run.Play([.. GameRun.IntoLevel1, .. lines.Split('\n'), "dump"]);
 
         Assert.Equal(2, status);
-        Assert.StartsWith($"pellora: {Path.Combine(run.Folder, "test.game")}:{line}: {problem}", Assert.Single(error.TrimEnd().Split('\n')));
+        Assert.StartsWith($"pellora: {Path.Combine(run.Folder, "test.game")}:{line + GameRun.IntoLevel1.Length - 1}: {problem}", Assert.Single(error.TrimEnd().Split('\n')));
 
         // The state where the run stopped, and no line after it.
         Assert.Equal("game", Assert.Single(states).GetProperty("scene").GetString());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(14)]
+    [InlineData(40)]
+    public void The_map_line_scrolls_the_level_into_view_before_tapping_it(int level)
+    {
+        var (status, states, error) = run.Play($"map {level}", "wait 2");
+
+        Assert.True(status == 0, error);
+        var map = states[^1].GetProperty("map");
+        var first = map.GetProperty("first").GetInt32();
+        Assert.Equal(1, map.GetProperty("current").GetInt32());
+        Assert.InRange(level - first, 0, 14);
+
+        // Only level 1 is open to a new player: its start popup opens, a locked level's does not.
+        Assert.Equal(level == 1 ? ["MenuPlay"] : [], GameRun.Popups(states[^1]));
     }
 
     [Fact]

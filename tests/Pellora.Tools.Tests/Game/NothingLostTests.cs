@@ -11,7 +11,7 @@ public sealed class NothingLostTests : IDisposable
     private const string Board = """
         MODE 0
         SIZE 4/4
-        LIMIT 0/{0}
+        LIMIT 0/20
         COLOR LIMIT 4
         STARS 1000/2000/3000
         1001 1001 1001 1001
@@ -22,22 +22,15 @@ public sealed class NothingLostTests : IDisposable
 
     private readonly GameRun run = new();
 
-    public NothingLostTests()
-    {
-        run.Level(1, string.Format(Board, 20));
-        run.Level(2, string.Format(Board, 1));
-    }
+    public NothingLostTests() => run.Level(1, Board);
 
     public void Dispose() => run.Dispose();
 
     public static TheoryData<string, string[]> Moments => new()
     {
-        { "in the middle of a level", ["chain 0,0 1,0 2,0", "wait 1"] },
-        {
-            "right after gems were spent on a refill",
-            ["set Lifes 0", "set OpenLevel 2", "kill", "chain 0,0 1,0 2,0", "wait 8", "press MenuContinue CloseMenu", "wait 3",
-             "press MenuFailed Again", "wait 2", "press LiveShop BuyLife", "wait 1"]
-        },
+        { "in the middle of a level", [.. GameRun.IntoLevel1, "chain 0,0 1,0 2,0", "wait 1"] },
+        { "right after gems were spent on a refill", ["set Lifes 0", "kill", "map 1", "wait 2", "press MenuPlay Play", "wait 1", "press LiveShop BuyLife"] },
+        { "while the map scrolls", ["map 40"] },
     };
 
     [Theory]
@@ -53,16 +46,18 @@ public sealed class NothingLostTests : IDisposable
         Assert.Equal(Profile(closed[^1]), Profile(killed[^1]));
         Assert.Equal(before.GetProperty("Gems").GetInt32(), Profile(killed[^1]).Gems);
         Assert.True(Profile(killed[^1]).Lifes <= before.GetProperty("Lifes").GetInt32(), $"{moment}: a life came back with the crash");
-        Assert.Equal("Playing", killed[^1].GetProperty("state").GetString());
+        Assert.Equal("Map", killed[^1].GetProperty("state").GetString());
     }
 
     [Fact]
     public void A_crash_mid_level_keeps_the_time_the_level_was_entered()
     {
-        var (_, states, _) = Fresh("chain 0,0 1,0 2,0", "wait 30", "dump", "kill");
+        var (_, states, _) = Fresh([.. GameRun.IntoLevel1, "chain 0,0 1,0 2,0", "wait 30", "dump", "kill"]);
 
+        // The level was entered some 2 s into the run; the crash came half a minute later.
         var entered = GameRun.Store(states[0], "DateOfExit").GetString()!;
-        Assert.StartsWith("2026-01-01T12:00:00", entered);
+        Assert.StartsWith("2026-01-01T12:00:0", entered);
+        Assert.Equal(entered, GameRun.Store(states[^1], "DateOfExit").GetString());
     }
 
     private static (int Lifes, int Gems, int Tickets, int RestLifeTimer) Profile(JsonElement state)

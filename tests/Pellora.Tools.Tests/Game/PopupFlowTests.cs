@@ -5,7 +5,7 @@ namespace Pellora.Tools.Tests.Game;
 /// <summary>Flows across popups, played through pellora game as a player presses the buttons.</summary>
 public sealed class PopupFlowTests : IDisposable
 {
-    // The one chain of the top row wins a level of these stars and loses one that asks for 1000.
+    // The one chain of the top row scores 30: it wins a level of stars 10/20/30 and loses one that asks for 1000.
     private const string OneMove = """
         MODE 0
         SIZE 4/4
@@ -26,7 +26,6 @@ public sealed class PopupFlowTests : IDisposable
     {
         run.Level(1, string.Format(OneMove, 10, 20, 30));
         run.Level(2, string.Format(OneMove, 10, 20, 30));
-        run.Level(3, string.Format(OneMove, 1000, 2000, 3000));
     }
 
     public void Dispose() => run.Dispose();
@@ -34,7 +33,7 @@ public sealed class PopupFlowTests : IDisposable
     [Fact]
     public void A_win_leads_through_the_next_level_button_to_the_start_popup_of_the_next_level()
     {
-        var (status, states, error) = run.Play(Win, "wait 8", "dump", "press MenuComplete NextLevel", "wait 3", "dump", "press MenuPlay Play", "wait 3");
+        var (status, states, error) = run.Play([.. GameRun.IntoLevel1, Win, "wait 8", "dump", "press MenuComplete NextLevel", "wait 3", "dump", "press MenuPlay Play", "wait 3"]);
 
         Assert.True(status == 0, error);
         Assert.Equal(["MenuComplete"], GameRun.Popups(states[0]));
@@ -49,7 +48,7 @@ public sealed class PopupFlowTests : IDisposable
     [Fact]
     public void A_level_start_spends_one_life_however_often_play_is_pressed_on_its_way_out()
     {
-        var state = run.Final(Win, "wait 8", "press MenuComplete NextLevel", "wait 3", "dump", "press MenuPlay Play", "press MenuPlay Play", "wait 3");
+        var state = run.Final("map 1", "wait 2", "press MenuPlay Play", "press MenuPlay Play", "wait 3");
 
         Assert.Equal("Playing", state.GetProperty("state").GetString());
         Assert.Equal(4, state.GetProperty("profile").GetProperty("Lifes").GetInt32());
@@ -57,24 +56,36 @@ public sealed class PopupFlowTests : IDisposable
     }
 
     [Fact]
-    public void With_no_lives_and_too_few_gems_the_shops_open_and_the_balance_never_goes_below_zero()
+    public void With_no_lives_the_start_popup_leads_to_the_life_shop_and_too_few_gems_to_the_gem_shop()
     {
         var (status, states, error) = run.Play(
-            "set Lifes 0", "set Gems 3", "set OpenLevel 3", "kill",
-            Win, "wait 8",
-            "press MenuContinue BuyFailedContinue", "wait 1", "dump",
-            "key Escape", "wait 1", "dump",
-            "press MenuContinue CloseMenu", "wait 3", "press MenuFailed Again", "wait 2", "dump",
-            "press LiveShop BuyLife", "wait 1");
+            "set Lifes 0", "set Gems 3", "kill",
+            "map 1", "wait 2", "press MenuPlay Play", "wait 1", "dump",
+            "press LiveShop BuyLife", "wait 1", "dump",
+            "key Escape", "wait 1");
 
         Assert.True(status == 0, error);
-        Assert.Equal(["MenuContinue", "GemsShop"], GameRun.Popups(states[0]));
-        Assert.Equal(["MenuContinue"], GameRun.Popups(states[1]));
-        Assert.Equal(["MenuFailed", "LiveShop"], GameRun.Popups(states[2]));
-        Assert.Equal("10", Label(states[2], "LiveShop", "Image/BuyLife/Price"));
-        Assert.Equal(["MenuFailed", "LiveShop", "GemsShop"], GameRun.Popups(states[3]));
-        Assert.All(states, state => Assert.Equal(3, GameRun.Store(state, "Gems").GetInt32()));
-        Assert.All(states, state => Assert.Equal(0, state.GetProperty("profile").GetProperty("Lifes").GetInt32()));
+        Assert.Equal("LiveShop", GameRun.Popups(states[0])[^1]);
+        Assert.Equal("10", Label(states[0], "LiveShop", "Image/BuyLife/Price"));
+        Assert.Equal(["LiveShop", "GemsShop"], GameRun.Popups(states[1])[^2..]);
+
+        // The back key closes the gem shop alone.
+        Assert.Equal("LiveShop", GameRun.Popups(states[2])[^1]);
+        Assert.All(states, state => Assert.Equal((3, 0), (GameRun.Store(state, "Gems").GetInt32(), GameRun.Store(state, "Lifes").GetInt32())));
+        Assert.All(states, state => Assert.Equal("Map", state.GetProperty("state").GetString()));
+    }
+
+    [Fact]
+    public void A_continue_with_too_few_gems_opens_the_gem_shop_and_spends_nothing()
+    {
+        run.Level(1, string.Format(OneMove, 1000, 2000, 3000));
+        var (status, states, error) = run.Play(["set Gems 3", "kill", .. GameRun.IntoLevel1, Win, "wait 8", "dump", "press MenuContinue BuyFailedContinue", "wait 1"]);
+
+        Assert.True(status == 0, error);
+        Assert.Equal(["MenuContinue"], GameRun.Popups(states[0]));
+        Assert.Equal(["MenuContinue", "GemsShop"], GameRun.Popups(states[1]));
+        Assert.All(states, state => Assert.Equal(3, state.GetProperty("profile").GetProperty("Gems").GetInt32()));
+        Assert.Equal("GameOver", states[1].GetProperty("state").GetString());
     }
 
     private static string? Label(JsonElement state, string popup, string path) =>
