@@ -11,12 +11,18 @@ internal sealed class ArtCanvas
 {
     private readonly Vector4[] pixels;
 
-    public ArtCanvas(int width, int height, float pixelsPerUnit)
+    /// <param name="store">
+    /// At least width × height pixels to paint in, cleared here. The painter hands the same store to
+    /// one picture after another, so painting hundreds of them leaves no garbage of their size.
+    /// </param>
+    public ArtCanvas(int width, int height, float pixelsPerUnit, Vector4[] store)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(store.Length, width * height, nameof(store));
         Width = width;
         Height = height;
         PixelsPerUnit = pixelsPerUnit;
-        pixels = new Vector4[width * height];
+        pixels = store;
+        Array.Clear(pixels, 0, width * height);
     }
 
     public int Width { get; }
@@ -28,7 +34,7 @@ internal sealed class ArtCanvas
     /// <summary>Half the picture's size in units.</summary>
     public Vector2 Half => new(Width / 2f / PixelsPerUnit, Height / 2f / PixelsPerUnit);
 
-    public ReadOnlySpan<Vector4> Pixels => pixels;
+    public ReadOnlySpan<Vector4> Pixels => pixels.AsSpan(0, Width * Height);
 
     public void Fill(Shape shape, Vector4 colour, float blur = 0f) => Fill(shape, _ => colour, blur);
 

@@ -16,6 +16,7 @@ internal static class ArtCatalog
         pieces.AddRange(EffectArt.All());
         pieces.AddRange(InterfaceArt.All());
         pieces.AddRange(PopupArt.All());
+        pieces.AddRange(MenuArt.All());
         pieces.AddRange(BackdropArt.All());
         pieces.AddRange(MapArt.All());
         return pieces;

@@ -17,15 +17,22 @@ internal static class AtlasBuilder
             pages[i] = new byte[AtlasPacker.PageSize * heights[i] * 4];
         }
 
-        Parallel.For(0, pieces.Count, i =>
+        // Each worker paints in one store of pixels, grown to the largest piece it meets.
+        Parallel.For(0, pieces.Count, Array.Empty<Vector4>, (i, _, store) =>
         {
             var piece = pieces[i];
-            var canvas = new ArtCanvas(piece.Width, piece.Height, piece.PixelsPerUnit);
+            if (store.Length < piece.Width * piece.Height)
+            {
+                store = new Vector4[piece.Width * piece.Height];
+            }
+
+            var canvas = new ArtCanvas(piece.Width, piece.Height, piece.PixelsPerUnit, store);
             piece.Paint(canvas);
             var at = placements[i];
             Write(canvas, pages[at.Page], at.X, at.Y);
             Bleed(pages[at.Page], heights[at.Page], at.X - BleedWidth, at.Y - BleedWidth, piece.Width + 2 * BleedWidth, piece.Height + 2 * BleedWidth);
-        });
+            return store;
+        }, _ => { });
 
         return new AtlasPixels(pieces, placements, pages, heights.ToArray());
     }

@@ -14,10 +14,18 @@ internal static class InterfaceArt
     public static IEnumerable<ArtPiece> All()
     {
         yield return Panel();
-        yield return Button("button/green", "#62CC5C", "#3D9A3E");
-        yield return Button("button/orange", "#FFA43C", "#D2721A");
-        yield return Button("button/blue", "#4CA9F0", "#2E78BE");
-        yield return Button("button/grey", "#AEB3C0", "#7D8392");
+        foreach (var (name, face, baseHex) in new[]
+        {
+            ("button/green", "#62CC5C", "#3D9A3E"), ("button/orange", "#FFA43C", "#D2721A"),
+            ("button/blue", "#4CA9F0", "#2E78BE"), ("button/grey", "#AEB3C0", "#7D8392"),
+        })
+        {
+            yield return Button(name, face, baseHex, 0f);
+
+            // Pressed, the face sits 4 px lower on a base 4 px thinner.
+            yield return Button(name + "/down", face, baseHex, 4f);
+        }
+
         yield return Pill("bar", 48, Track);
         yield return Pill("barFill", 48, Fill);
     }
@@ -43,17 +51,17 @@ internal static class InterfaceArt
     }
 
     /// <summary>A pill 120 px tall with a lighter top half and a 6 px darker base.</summary>
-    private static ArtPiece Button(string name, string face, string baseHex) => Pill(name, 132, k =>
+    private static ArtPiece Button(string name, string face, string baseHex, float pressed) => Pill(name, 132, k =>
     {
         var top = Ink.Hex(face);
         var bottom = Ink.Hex(baseHex);
         var halfWidth = k.Half.X - 4f;
-        var faceShape = Sdf.Box(0f, 3f, halfWidth, 60f, 60f);
-        k.Fill(Sdf.Move(faceShape, 0f, -6f), bottom);
-        k.Fill(faceShape, Ink.Vertical(top.Lighten(0.08f), top.Darken(0.04f), 63f, -57f));
-        var upper = Sdf.Intersect(Sdf.Grow(faceShape, -6f), Sdf.Box(0f, 40f, 1000f, 37f, 0f));
+        var faceShape = Sdf.Box(0f, 3f - pressed, halfWidth, 60f, 60f);
+        k.Fill(Sdf.Box(0f, -3f, halfWidth, 60f, 60f), bottom);
+        k.Fill(faceShape, Ink.Vertical(top.Lighten(0.08f), top.Darken(0.04f), 63f - pressed, -57f - pressed));
+        var upper = Sdf.Intersect(Sdf.Grow(faceShape, -6f), Sdf.Box(0f, 40f - pressed, 1000f, 37f, 0f));
         k.Fill(upper, Ink.White.Alpha(0.2f), 1f);
-        k.Fill(Sdf.Capsule(new(-halfWidth + 44f, 46f), new(-halfWidth + 70f, 46f), 5f), Ink.White.Alpha(0.5f), 1f);
+        k.Fill(Sdf.Capsule(new(-halfWidth + 44f, 46f - pressed), new(-halfWidth + 70f, 46f - pressed), 5f), Ink.White.Alpha(0.5f), 1f);
         k.Fill(Sdf.Ring(faceShape, 2f), bottom.Alpha(0.45f));
     });
 

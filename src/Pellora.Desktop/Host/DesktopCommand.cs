@@ -13,7 +13,7 @@ internal sealed class DesktopCommand
         // The hand-written usage text is the help, so the parser's own help and version options stay out.
         Root = new RootCommand("Pellora");
         Root.Options.Clear();
-        foreach (var option in new Option[] { Size, Level, Seed, Profile, Screenshot, Frames, Script, Record, Replay, Help })
+        foreach (var option in new Option[] { Size, Level, Seed, Profile, Screenshot, Frames, Script, Record, Replay, Verbose, Help })
         {
             Root.Options.Add(option);
         }
@@ -48,6 +48,8 @@ internal sealed class DesktopCommand
     public Option<string?> Record { get; } = Text("--record");
 
     public Option<string?> Replay { get; } = Text("--replay");
+
+    public Option<bool> Verbose { get; } = new("--verbose");
 
     public Option<bool> Help { get; } = new("--help", "-h");
 

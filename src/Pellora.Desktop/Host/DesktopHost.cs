@@ -20,7 +20,7 @@ namespace Pellora.Desktop.Host;
 /// The window and its loop: one world frame per display frame, the mouse and keys fed in, the
 /// scene drawn, and the profile saved on the way out.
 /// </summary>
-internal static class DesktopHost
+internal static partial class DesktopHost
 {
     /// <summary>The frame time of screenshots, scripts, recordings and replays, whatever the real time.</summary>
     private const float SteadyFrameTime = 1f / 60f;
@@ -50,13 +50,6 @@ internal static class DesktopHost
             }
         }
 
-        // The input file's header fills in what the command line leaves out.
-        var level = options.Level ?? input?.LevelFrom(inputPath!);
-        var seed = options.Seed ?? input?.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
-        var size = options.SizeGiven || input?.Size is not { } taken ? new ScreenSize(options.Width, options.Height) : taken;
-
-        var log = new GameLog();
-        log.Written += line => Console.Error.WriteLine(line);
         string folder;
         try
         {
@@ -67,6 +60,28 @@ internal static class DesktopHost
             Console.Error.WriteLine($"pellora-desktop: --profile '{options.Profile}' cannot be used: {e.Message}");
             return 2;
         }
+
+        ProfileLock? held;
+        try
+        {
+            held = ProfileLock.TryTake(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"pellora-desktop: the profile folder {folder} cannot be used: {e.Message}");
+            return 1;
+        }
+
+        if (held is null)
+        {
+            var where = options.Profile.Contains('/') ? "" : $" ({folder})";
+            Console.Error.WriteLine($"pellora-desktop: the profile '{options.Profile}'{where} is in use by another game; close that game first, or give another --profile");
+            return 2;
+        }
+
+        using var profileLock = held;
+        var log = new GameLog();
+        using var logFile = LogFile.Attach(log, LogFile.PathFor(options.Profile, folder, Environment.GetEnvironmentVariable("XDG_STATE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), options.Verbose, Console.Error);
 
         RecordingFile? recording = null;
         if (options.Record is { } recordPath && (recording = RecordingFile.Open(recordPath, out var recordError)) is null)
@@ -81,37 +96,51 @@ internal static class DesktopHost
         var clock = Stopwatch.StartNew();
         var painting = Task.Run(() => AtlasBuilder.Build(ArtCatalog.All()));
 
-        SqliteSettingsStore store;
-        try
+        // Checks (screenshots, scripts, recordings) always start alike; a player's window opens as it was left.
+        var shooting = options.Screenshot is not null;
+        var remembers = !shooting && input is null;
+        var remembered = remembers && !options.SizeGiven ? WindowMemory.Load(folder) : null;
+        var size = options.SizeGiven || input?.Size is not { } taken ? remembered?.Size ?? new ScreenSize(options.Width, options.Height) : taken;
+        var level = options.Level ?? input?.LevelFrom(inputPath!);
+        var seed = options.Seed ?? input?.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
+
+        RaylibTrace.Into(log);
+        AlsaMessages.Into(log);
+        Raylib.SetConfigFlags(shooting ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, "Pellora");
+        if (!Raylib.IsWindowReady())
         {
-            store = new SqliteSettingsStore(folder, log.Warning);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"pellora-desktop: the profile folder {folder} cannot be used: {e.Message}");
+            Console.Error.WriteLine("pellora-desktop: no window could be opened (is there a display?)");
             return 1;
         }
 
-        using (store)
+        try
         {
-            var shooting = options.Screenshot is not null;
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(shooting ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(size.Width, size.Height, "Pellora");
-            if (!Raylib.IsWindowReady())
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(180, 320);
+            Raylib.SetTargetFPS(shooting ? 0 : 60);
+            var keeper = new WindowKeeper(size);
+            if (remembered is { FullScreen: true })
             {
-                Console.Error.WriteLine("pellora-desktop: no window could be opened (is there a display?)");
+                WindowKeeper.Toggle();
+            }
+
+            // The store opens once the window is up: nothing before the first frame needs it sooner.
+            SqliteSettingsStore store;
+            try
+            {
+                store = new SqliteSettingsStore(folder, log.Warning);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"pellora-desktop: the profile folder {folder} cannot be used: {e.Message}");
                 return 1;
             }
 
-            try
+            using (store)
             {
-                Raylib.SetExitKey(KeyboardKey.Null);
-                Raylib.SetWindowMinSize(180, 320);
-                Raylib.SetTargetFPS(shooting ? 0 : 60);
                 WarmUp.Run();
-                using var atlas = Atlas.Load(painting.Result);
-                log.Info($"Drew {painting.Result.Pieces.Count} pictures on {atlas.TextureCount} atlas page(s) in {clock.ElapsedMilliseconds} ms.");
+                using var atlas = LoadAtlas(painting, clock, log);
                 using var fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "content", "Fonts"), log.Warning);
                 var renderer = new Renderer(atlas, fonts);
 
@@ -131,8 +160,12 @@ internal static class DesktopHost
                         Audio = audio,
                         Screen = screen,
                         Log = log,
+                        DeviceLanguage = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
                     });
-                    buildScene(world, new LaunchOptions(level, seed));
+
+                    // A recording replays one level, so it starts in it; a player starts on the loading screen.
+                    buildScene(world, new LaunchOptions(level, seed, Menu: level is null && recording is null));
+                    SettleStartUp();
                     var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);
                     var player = input is null ? null : new ScriptPlayer(world, input.Steps, recorder is null ? null : recorder.Feed);
                     using var stop = new CancellationTokenSource();
@@ -144,7 +177,7 @@ internal static class DesktopHost
                     {
                         status = shooting
                             ? Shoot(world, renderer, options.Screenshot!, options.Frames, log, player, recorder, stop.Token)
-                            : Play(world, renderer, audio as RaylibAudio, player, recorder, stop.Token);
+                            : Play(world, renderer, audio as RaylibAudio, player, recorder, keeper, stop.Token);
                     }
                     finally
                     {
@@ -163,6 +196,11 @@ internal static class DesktopHost
 
                     world.ApplicationQuit();
                     store.Save();
+                    if (remembers && !keeper.Memory.Save(folder, out var windowError))
+                    {
+                        log.Warning($"the window's size could not be kept for the next run: {windowError}");
+                    }
+
                     return saved ? status : 1;
                 }
                 finally
@@ -170,11 +208,45 @@ internal static class DesktopHost
                     (audio as IDisposable)?.Dispose();
                 }
             }
-            finally
-            {
-                Raylib.CloseWindow();
-            }
         }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// Uploads the painted pages. The pixels are only reachable from here, so once this returns
+    /// they are garbage, not memory the game holds for the rest of its run.
+    /// </summary>
+    private static Atlas LoadAtlas(Task<AtlasPixels> painting, Stopwatch clock, GameLog log)
+    {
+        var pixels = painting.Result;
+
+        // Before the upload, which needs as much memory again for the driver's copy.
+        SettleStartUp();
+        var atlas = Atlas.Load(pixels);
+        log.Info($"Drew {pixels.Pieces.Count} pictures on {atlas.TextureCount} atlas page(s) in {clock.ElapsedMilliseconds} ms.");
+        return atlas;
+    }
+
+    /// <summary>
+    /// Painting, the warm-up game and the scene leave a great deal of garbage that a game that
+    /// allocates nothing per frame would never collect; collecting and compacting it once, before
+    /// the first frame, gives that memory back.
+    /// </summary>
+    private static void SettleStartUp()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeMemory.Trim();
+    }
+
+    /// <summary>From the start of the process, so it counts the runtime's own start as a player waits through it.</summary>
+    private static void NoteFirstFrame(GameLog log)
+    {
+        using var process = Process.GetCurrentProcess();
+        log.Info($"First frame after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
     }
 
     /// <summary>
@@ -217,116 +289,4 @@ internal static class DesktopHost
             context.Cancel = !stop.IsCancellationRequested;
             stop.Cancel();
         });
-
-    private static int Play(World world, Renderer renderer, RaylibAudio? audio, ScriptPlayer? player, InputRecorder? recorder, CancellationToken stop)
-    {
-        var input = new WindowInput(recorder is null ? world.Input.Enqueue : recorder.Feed);
-        var screen = world.Screen;
-        var shown = new ScreenSize(screen.width, screen.height);
-        var focused = true;
-        Action draw = () =>
-        {
-            Raylib.BeginDrawing();
-            renderer.Draw(world, screen.width, screen.height);
-            Raylib.EndDrawing();
-        };
-        while (!Raylib.WindowShouldClose() && !stop.IsCancellationRequested)
-        {
-            if (player is { Recorded: true, Finished: false })
-            {
-                // The recording sets the size; the window is asked to follow it.
-                if (new ScreenSize(screen.width, screen.height) is var recorded && recorded != shown)
-                {
-                    shown = recorded;
-                    Raylib.SetWindowSize(recorded.Width, recorded.Height);
-                }
-            }
-            else
-            {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                {
-                    Raylib.ToggleBorderlessWindowed();
-                }
-
-                screen.width = Raylib.GetRenderWidth();
-                screen.height = Raylib.GetRenderHeight();
-            }
-
-            var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-            if (nowFocused != focused)
-            {
-                focused = nowFocused;
-                world.ApplicationPause(!focused);
-            }
-
-            audio?.Update();
-            recorder?.BeforeFrame();
-            if (player is { Finished: false })
-            {
-                // A script plays at a steady frame time, so it shows the game it recorded.
-                player.BeforeFrame(SaveWindow);
-                world.Frame(SteadyFrameTime, draw);
-                continue;
-            }
-
-            input.Poll();
-
-            // While recording, game time follows the frame count alone, or the replay could not follow it.
-            world.Frame(recorder is null ? Raylib.GetFrameTime() : SteadyFrameTime, draw);
-        }
-
-        return 0;
-    }
-
-    private static void SaveWindow(string path)
-    {
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-    }
-
-    /// <summary>Draws the frames at a fixed frame time, whatever the real time, then saves the last one.</summary>
-    private static int Shoot(World world, Renderer renderer, string path, int frames, GameLog log, ScriptPlayer? player, InputRecorder? recorder, CancellationToken stop)
-    {
-        var screen = world.Screen;
-        using var capture = new FrameCapture(screen.width, screen.height);
-        Action<int, int> paint = (w, h) => renderer.Draw(world, w, h);
-        Action draw = () => capture.Draw(paint);
-        var costs = new List<double>(frames);
-        var after = 0;
-        while (after < frames && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested)
-        {
-            recorder?.BeforeFrame();
-            if (player is { Finished: false })
-            {
-                player.BeforeFrame(file => capture.Save(file));
-            }
-            else
-            {
-                after++;
-            }
-
-            var start = Stopwatch.GetTimestamp();
-            world.Frame(SteadyFrameTime, draw);
-            costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-
-        var drawn = costs.Count;
-
-        // Unthrottled frames, so this is what a frame costs: the figure that must stay under 16.7 ms.
-        var steady = costs.Take(drawn).Skip(Math.Min(30, drawn / 2)).Order().ToArray();
-        if (steady.Length > 0)
-        {
-            log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Frame cost over {steady.Length} frames at {screen.width}x{screen.height}: median {steady[steady.Length / 2]:0.00} ms, 95th percentile {steady[(int)(steady.Length * 0.95)]:0.00} ms, worst {steady[^1]:0.00} ms."));
-        }
-
-        if (!capture.Save(path))
-        {
-            Console.Error.WriteLine($"pellora-desktop: the screenshot could not be written to {path}");
-            return 1;
-        }
-
-        return 0;
-    }
 }

@@ -29,6 +29,7 @@ internal sealed record DesktopOptions
           --replay FILE       play a recording at 60 frames a second, then leave the window to the player
                               (a hand-written --script file works too); the file's level, seed and size
                               lines are used unless --level, --seed or --size say otherwise
+          --verbose           show the whole log on standard error, not only warnings and errors
           --help              show this text
 
         While recording, and while a script or a recording plays, every frame advances the game by
@@ -66,6 +67,8 @@ internal sealed record DesktopOptions
 
     private const int LongestFolderName = 255;
 
+    public bool Verbose { get; private init; }
+
     /// <returns>false with a one-line <paramref name="error"/> when the command line cannot be used.</returns>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -94,6 +97,7 @@ internal sealed record DesktopOptions
             Record = parse.GetValue(command.Record),
             Replay = parse.GetValue(command.Replay),
             Help = parse.GetValue(command.Help),
+            Verbose = parse.GetValue(command.Verbose),
         };
         if (parse.GetValue(command.Frames) is not null && options.Screenshot is null)
         {

@@ -26,6 +26,6 @@ internal static class Program
             return 2;
         }
 
-        return DesktopHost.Run(options, GameScene.Build);
+        return DesktopHost.Run(options, StartScene.Build);
     }
 }

@@ -6,40 +6,101 @@ namespace Pellora.Desktop.Host;
 
 /// <summary>
 /// The mouse as the game's finger and Escape as its back key, in window pixels from the top left,
-/// handed to <paramref name="feed"/>: the world's input, or a recorder in front of it.
+/// handed to <paramref name="feed"/>: the world's input, or a recorder in front of it. Every edge
+/// since the last frame goes in, in the order it happened, so a click that began and ended between
+/// two frames is still a press and a release; the world then takes them on frames of their own.
 /// </summary>
-internal sealed class WindowInput(Action<PointerEvent> feed)
+internal sealed class WindowInput(Action<PointerEvent> feed, WindowEdges? edges)
 {
+    private readonly List<WindowEdge> frame = [];
     private Vector2 last = new(float.NaN, float.NaN);
+
+    /// <summary>F11 or Alt+Enter was pressed since the last frame.</summary>
+    public bool FullScreenAsked { get; private set; }
 
     public void Poll()
     {
-        var at = Raylib.GetMousePosition();
-        if (at != last)
+        frame.Clear();
+        if (edges is not null)
         {
-            feed(new PointerEvent(PointerEventKind.Move, at));
-            last = at;
+            edges.Drain(frame);
+        }
+        else
+        {
+            FrameEdges(frame);
         }
 
+        Deliver(frame, Raylib.GetMousePosition());
+        if (Raylib.GetMouseWheelMove() is var wheel and not 0f)
+        {
+            feed(new PointerEvent(PointerEventKind.Scroll, Raylib.GetMousePosition(), wheel));
+        }
+    }
+
+    /// <summary>Drops what came in while something else (a script) had the input.</summary>
+    public void Skip()
+    {
+        frame.Clear();
+        edges?.Drain(frame);
+        frame.Clear();
+        while (Raylib.GetKeyPressed() != 0)
+        {
+        }
+    }
+
+    /// <summary>Hands the edges on in order, then the pointer where it is now.</summary>
+    public void Deliver(IReadOnlyList<WindowEdge> happened, Vector2 now)
+    {
+        FullScreenAsked = false;
+        foreach (var edge in happened)
+        {
+            switch ((KeyboardKey)edge.Key)
+            {
+                case KeyboardKey.Null:
+                    feed(new PointerEvent(edge.Down ? PointerEventKind.Down : PointerEventKind.Up, edge.At));
+                    last = edge.At;
+                    break;
+                case KeyboardKey.Escape:
+                    // The back key carries the pointer where it is; it does not move it.
+                    feed(new PointerEvent(PointerEventKind.Back, edge.At));
+                    break;
+                case KeyboardKey.F11:
+                    FullScreenAsked = true;
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when edge.Alt:
+                    FullScreenAsked = true;
+                    break;
+            }
+        }
+
+        if (now != last)
+        {
+            feed(new PointerEvent(PointerEventKind.Move, now));
+            last = now;
+        }
+    }
+
+    /// <summary>
+    /// Where the edges cannot be had as they come, the frame's state is what there is: a click
+    /// within one frame is lost there, but the key queue still keeps every key press.
+    /// </summary>
+    private static void FrameEdges(List<WindowEdge> into)
+    {
+        var at = Raylib.GetMousePosition();
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            feed(new PointerEvent(PointerEventKind.Down, at));
+            into.Add(WindowEdge.Button(true, at));
         }
 
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            feed(new PointerEvent(PointerEventKind.Up, at));
+            into.Add(WindowEdge.Button(false, at));
         }
 
-        if (Raylib.GetMouseWheelMove() is var wheel and not 0f)
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            feed(new PointerEvent(PointerEventKind.Scroll, at, wheel));
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            // The back key carries the pointer where it is; it does not move it.
-            feed(new PointerEvent(PointerEventKind.Back, at));
+            into.Add(WindowEdge.KeyDown(key, alt, at));
         }
     }
 }

@@ -38,6 +38,7 @@ internal sealed class FontSet : IDisposable
         if (File.Exists(path))
         {
             font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            DropGlyphImages(font);
         }
         else
         {
@@ -48,6 +49,19 @@ internal sealed class FontSet : IDisposable
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new FontFace(font);
+    }
+
+    /// <summary>
+    /// Text is drawn from the font's texture alone; the library also keeps a picture of every glyph
+    /// in main memory, which nothing here reads, so they are let go once the texture is made.
+    /// </summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static int[] Codepoints()

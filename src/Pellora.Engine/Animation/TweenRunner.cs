@@ -58,6 +58,17 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>Ends every tween where it is, without completion handlers: a new scene starts with none.</summary>
+    internal void KillAll()
+    {
+        foreach (var tween in running)
+        {
+            tween.Kill();
+        }
+
+        running.Clear();
+    }
+
     /// <summary>
     /// Tweens made during this pass (in a completion handler) wait for the next frame. A tween
     /// made before this frame's pass carries this frame's number and skips the frame's time.

@@ -4,6 +4,8 @@ namespace Pellora.Engine.Logging;
 public sealed class GameLog
 {
     private const int Kept = 200;
+    private const string WarningMark = "warning: ";
+    private const string ErrorMark = "error: ";
     private readonly Queue<string> recent = new();
 
     public event Action<string>? Written;
@@ -14,12 +16,15 @@ public sealed class GameLog
 
     public void Info(string line) => Write(line);
 
-    public void Warning(string line) => Write("warning: " + line);
+    /// <summary>Whether a written line is a warning or an error rather than information.</summary>
+    public static bool IsProblem(string line) => line.StartsWith(WarningMark, StringComparison.Ordinal) || line.StartsWith(ErrorMark, StringComparison.Ordinal);
+
+    public void Warning(string line) => Write(WarningMark + line);
 
     public void Error(string line)
     {
         ErrorCount++;
-        Write("error: " + line);
+        Write(ErrorMark + line);
     }
 
     private void Write(string line)

@@ -6,4 +6,10 @@ public sealed class ScreenInfo(int width, int height)
     public int width { get; set; } = width;
 
     public int height { get; set; } = height;
+
+    /// <summary>A window that loses the focus tells the game it is paused (OnApplicationPause), as a phone does when the game goes to the background.</summary>
+    public bool PauseOnFocusLoss { get; set; } = true;
+
+    /// <summary>A window that loses the focus is silent until it has it back.</summary>
+    public bool MuteOnFocusLoss { get; set; } = true;
 }

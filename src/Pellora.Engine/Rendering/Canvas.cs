@@ -13,21 +13,16 @@ public sealed class Canvas : Component
 
     public int sortingOrder { get; set; }
 
-    /// <summary>0 matches the width, 1 the height; the scale is their geometric blend.</summary>
+    /// <summary>The level's wish between width (0) and height (1) on phone shapes; the window shows the whole canvas whatever it is.</summary>
     public float matchWidthOrHeight { get; set; } = 0.5f;
 
     public float ScaleFor(int screenWidth, int screenHeight)
     {
-        // A window wider than the portrait canvas (a desktop in landscape, full screen) fits the
-        // canvas to its height, so nothing laid out at the top or bottom falls off the screen.
-        if (screenWidth * Reference.Y > screenHeight * Reference.X)
-        {
-            return screenHeight / Reference.Y;
-        }
-
-        var w = MathF.Log2(screenWidth / Reference.X);
-        var h = MathF.Log2(screenHeight / Reference.Y);
-        return MathF.Pow(2f, w + (h - w) * matchWidthOrHeight);
+        // The whole canvas always shows: a window wider than it (landscape, full screen) fits it to
+        // its height, a narrower one fits it to its width, so nothing laid out at the top, the
+        // bottom or the sides falls off the screen. The interface has no anchors to the window's
+        // edges, so a blend of the two, as a phone layout uses, would crop one pair of edges.
+        return MathF.Min(screenWidth / Reference.X, screenHeight / Reference.Y);
     }
 
     /// <summary>Screen pixels (origin top left) to canvas units.</summary>

@@ -20,4 +20,18 @@ public sealed class FolderResources(string root) : IResources
 
         return File.ReadAllText(path);
     }
+
+    public IReadOnlyList<(string Name, string Text)> LoadAll(string folder, string extension)
+    {
+        var directory = Path.GetFullPath(Path.Combine(Root, folder));
+        if (!(directory + Path.DirectorySeparatorChar).StartsWith(Inside, StringComparison.Ordinal) || !Directory.Exists(directory))
+        {
+            return [];
+        }
+
+        return Directory.GetFiles(directory, "*." + extension)
+            .Order(StringComparer.Ordinal)
+            .Select(file => (Path.GetFileName(file), File.ReadAllText(file)))
+            .ToList();
+    }
 }

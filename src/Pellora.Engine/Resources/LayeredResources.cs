@@ -16,4 +16,11 @@ public sealed class LayeredResources(params IResources[] sources) : IResources
 
         return null;
     }
+
+    /// <summary>Each file name once, from the first source that has it.</summary>
+    public IReadOnlyList<(string Name, string Text)> LoadAll(string folder, string extension) => sources
+        .SelectMany(source => source.LoadAll(folder, extension))
+        .DistinctBy(file => file.Name)
+        .OrderBy(file => file.Name, StringComparer.Ordinal)
+        .ToList();
 }

@@ -29,4 +29,9 @@ public sealed class Services
     public GameLog Log { get; init; } = new();
 
     public ScreenInfo Screen { get; init; } = new(1080, 1920);
+
+    /// <summary>The language the device is set to, by its English name ("Spanish"); a device that says nothing is English.</summary>
+    public string DeviceLanguage { get; init; } = "English";
+
+    public IMessageBox MessageBox { get; init; } = new RecordedMessageBoxes();
 }

@@ -13,7 +13,7 @@ namespace Pellora.Engine.Scene;
 /// One running scene and the services it sees: its objects, clocks, routines, input, store and
 /// platform. A host drives it one frame at a time through <see cref="Frame"/>.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<(SceneObject Target, double At)> delayedDestroys = [];
@@ -157,6 +157,7 @@ public sealed class World
         time.frameDelta = scaled;
         var now = time.time + scaled;
         time.time = now;
+        AdvanceSceneLoad();
 
         // Start comes before the first FixedUpdate, so a new component takes part in this frame's steps.
         lifecycle.RunStarts();
@@ -171,6 +172,7 @@ public sealed class World
         draw?.Invoke();
         Routines.RunEndOfFrame();
         RunDestroys();
+        ApplySceneLoad();
     }
 
     public void ApplicationPause(bool paused) => lifecycle.Broadcast(roots, c => c.OnApplicationPause(paused));

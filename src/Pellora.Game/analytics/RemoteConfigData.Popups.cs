@@ -10,7 +10,6 @@ public static partial class RemoteConfigData
     public static int adsWinCounter = 2;
     public static int adsFailCounter = 3;
     public static int adsStartlevel = 3;
-    public static bool spReward_active;
 
     public static void ResetPopupValues()
     {
@@ -18,6 +17,5 @@ public static partial class RemoteConfigData
         adsWinCounter = 2;
         adsFailCounter = 3;
         adsStartlevel = 3;
-        spReward_active = false;
     }
 }

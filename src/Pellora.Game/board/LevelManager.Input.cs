@@ -58,7 +58,7 @@ public sealed partial class LevelManager
         }
     }
 
-    private bool CanPause() => gameStatus == GameState.Playing && !AnimationManager.AnyOpen() && !tuteEnabled && ActivatedBoost == BoostType.None
+    public bool CanPause() => gameStatus == GameState.Playing && !AnimationManager.AnyOpen() && !tuteEnabled && ActivatedBoost == BoostType.None
         && !DragBlocked && !IsTutorialStepShowing() && !PopupstopTimer && Limit >= (limitType == LIMIT.MOVES ? 1 : 2);
 
     private void RefreshLine()

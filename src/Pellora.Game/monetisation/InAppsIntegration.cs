@@ -22,6 +22,12 @@ public sealed class InAppsIntegration : Component
 
     public string productPrefix = "com.korvanta.pellora.pack";
 
+    /// <summary>How many times each special pack may be bought: packs 1 to 3, then the remote pack.</summary>
+    public int[] maxCount = [1, 1, 1, 1];
+
+    /// <summary>The store key counting purchases of the remote pack.</summary>
+    public string uniqueIndex = "";
+
     public bool IsInitialized => store.IsInitialized;
 
     public void BuyProductID(string id) => store.BuyProductID(id);

@@ -25,7 +25,7 @@ public static class GameScene
         services.AddComponent<InitScript>();
         services.AddComponent<InfiniteLifeTimer>();
         services.AddComponent<SoundBase>();
-        services.AddComponent<MusicBase>();
+        world.Create("Music").AddComponent<MusicBase>();
         services.AddComponent<GoogleMediationController>();
         services.AddComponent<InAppsIntegration>();
         services.AddComponent<SocialController>();
@@ -60,6 +60,7 @@ public static class GameScene
         ChainLine.Build(world, level);
         PopupsScene.Build(world, globalMenu, levelUi.Root);
         LevelMapScene.Build(world, level);
+        MenuScene.Build(world, globalMenu, level, levelUi.Root, options);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -77,6 +78,8 @@ public static class GameScene
         CanvasGlobalMenu.Instance = null;
         LevelMapDisplayer.ResetStatics();
         LevelMapAssistant.main = null;
+        MainMenuScript.Instance = null;
+        VersionDetails.versionMenuEnabled = false;
         HighlightManager.Reset();
         RemoteConfigData.Reset();
         RemoteConfigData.ResetPopupValues();

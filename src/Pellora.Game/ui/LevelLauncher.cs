@@ -21,6 +21,12 @@ public sealed class LevelLauncher : Component
 
     protected override void Start()
     {
+        // On the main menu a level starts from the map.
+        if (options.Menu)
+        {
+            return;
+        }
+
         var level = LevelManager.Instance!;
         if (options.Map)
         {

@@ -11,16 +11,24 @@ public sealed class MusicBase : Component
     public bool loop = true;
     public int clip;
 
+    /// <summary>The music's volume: 0 or 1, as the music switch sets it. Silent music keeps playing, so switching it on resumes it.</summary>
+    public float volume
+    {
+        get => World.Audio.MusicOn ? 1f : 0f;
+        set => World.Audio.MusicOn = value > 0f;
+    }
+
     public void Stop() => World.Audio.StopMusic();
 
     public void Play(int index)
     {
         clip = index;
-        if (World.Store.GetInt("Music", 1) != 0)
-        {
-            World.Audio.PlayMusic(musics[index], loop);
-        }
+        World.Audio.PlayMusic(musics[index], loop);
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        volume = World.Store.GetInt("Music", 1) != 0 ? 1f : 0f;
+    }
 }

@@ -35,6 +35,13 @@ public sealed class SoundBase : Component
     /// <summary>Clips started in the last 0.2 s by <see cref="PlayLimitSound"/>.</summary>
     public List<string> clipsPlaying = [];
 
+    /// <summary>The effects' volume: 0 or 1, as the sound switch sets it.</summary>
+    public float volume
+    {
+        get => World.Audio.SoundOn ? 1f : 0f;
+        set => World.Audio.SoundOn = value > 0f;
+    }
+
     public void PlayOneShot(string clip)
     {
         if (World.Store.GetInt("Sound", 1) != 0)

@@ -8,7 +8,7 @@ namespace Pellora.Game.ui;
 /// A button on an interface canvas: a click is a press and a release both inside its box (sized
 /// in canvas units), so sliding off a button cancels it as a player expects.
 /// </summary>
-public sealed class UiButton : Component
+public sealed partial class UiButton : Component
 {
     public Vector2 size = new(100f, 100f);
     public bool interactable = true;
@@ -68,7 +68,13 @@ public sealed class UiButton : Component
                 Click();
             }
         }
+
+        ShowFeedback(input.mousePosition);
     }
 
-    protected override void OnDisable() => pressed = false;
+    protected override void OnDisable()
+    {
+        pressed = false;
+        ClearFeedback();
+    }
 }

@@ -28,7 +28,7 @@ public sealed partial class ReplayWindowTests(ITestOutputHelper output)
             File.WriteAllText(script, chain);
             var (status, errors) = await DesktopProgram.Run(folder,
                 "--level", "1", "--seed", "7", "--size", "540x960", "--script", script, "--record", recording,
-                "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "3", "--profile", Path.Combine(folder, "profile"));
+                "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "3", "--profile", Path.Combine(folder, "profile"), "--verbose");
             Assert.True(status == 0, $"exit status {status}: {errors}");
             var windowHash = HashLine().Match(errors) is { Success: true } found ? found.Groups[1].Value : null;
             Assert.True(windowHash is not null, "The window did not print its final state hash: " + errors);

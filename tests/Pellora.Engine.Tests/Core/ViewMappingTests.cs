@@ -60,6 +60,22 @@ public sealed class ViewMappingTests
         Assert.True(canvas.ScreenToCanvas(Vector2.Zero).X <= -540f);
     }
 
+    [Theory]
+    [InlineData(400, 900)]
+    [InlineData(360, 800)]
+    [InlineData(540, 1400)]
+    public void A_window_narrower_than_the_canvas_shows_its_whole_width(int width, int height)
+    {
+        var world = TestWorlds.Create();
+        world.Screen.width = width;
+        world.Screen.height = height;
+        var canvas = world.Create("canvas").AddComponent(new Canvas());
+
+        Assert.Equal(-540f, canvas.ScreenToCanvas(new Vector2(0f, height / 2f)).X, 2);
+        Assert.Equal(540f, canvas.ScreenToCanvas(new Vector2(width, height / 2f)).X, 2);
+        Assert.True(canvas.ScreenToCanvas(Vector2.Zero).Y >= 960f);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f)
     {
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");

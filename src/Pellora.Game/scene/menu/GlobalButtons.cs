@@ -1,0 +1,53 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+using Pellora.Game.profile;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.scene;
+
+/// <summary>
+/// The global buttons: the map's top bar with lives and their refill countdown, gems with a way
+/// to the gem shop, and settings; and the level's pause button in its top bar.
+/// </summary>
+public static class GlobalButtons
+{
+    private const int Order = 10;
+
+    public static GUIEvents Build(World world, SceneObject levelCanvas)
+    {
+        var root = world.Create("GUIEvents");
+        root.AddComponent(new Canvas { sortingOrder = 5 });
+        var events = new GUIEvents();
+
+        var bar = world.Create("TopBar", root);
+        bar.LocalPosition = new Vector3(0f, 860f, 0f);
+        var lives = Chip(world, bar, "LifeBar", "icon/heart", new Vector2(-290f, 0f), events.LifeShopMap, "LifeShopMap");
+        UiParts.Counter(world, lives, "Lifes", 52f, new Vector2(-150f, 2f), Rgba.White, Order + 3);
+        var timeLeft = UiParts.Label(world, lives, "TimeLeft", "", 44f, new Vector2(30f, 0f), UiParts.Ink, Order + 2, bold: true);
+        timeLeft.gameObject.AddComponent(new LIFESAddCounter { text = timeLeft });
+
+        var gems = Chip(world, bar, "GemBar", "icon/gem", new Vector2(100f, 0f), events.OpenGemsMap, "OpenGemsMap");
+        UiParts.Counter(world, gems, "Gems", 52f, new Vector2(10f, 0f), UiParts.Ink, Order + 2).txt!.alignment = TextAlign.Center;
+        var plus = UiParts.Image(world, gems, "Plus", "button/round/green", new Vector2(92f, 92f), new Vector2(150f, 0f), Order + 3);
+        UiParts.Image(world, plus.gameObject, "Icon", "icon/plus", new Vector2(54f, 54f), Vector2.Zero, Order + 4);
+
+        MenuParts.IconButton(world, bar, "Settings", "icon/gear", "blue", new Vector2(440f, 0f), 120f, Order + 1, () => events.Settings(null), handler: "Settings");
+        events.mapTopBar = bar;
+        bar.SetActive(false);
+
+        var pause = MenuParts.IconButton(world, levelCanvas, "Pause", "icon/pause", "blue", new Vector2(488f, 878f), 90f, Order, events.Pause);
+        pause.gameObject.AddComponent(new tweens { buttonTween = Tweenbuttons.slideToRightSide });
+        root.AddComponent(events);
+        return events;
+    }
+
+    /// <summary>A counter chip with its icon at the left; the whole chip is a button.</summary>
+    private static SceneObject Chip(World world, SceneObject bar, string name, string icon, Vector2 at, Action onClick, string handler)
+    {
+        var chip = UiParts.Image(world, bar, name, "menu/chip", new Vector2(330f, 104f), at, Order);
+        UiParts.Image(world, chip.gameObject, "Icon", icon, new Vector2(118f, 118f), new Vector2(-150f, 0f), Order + 1);
+        chip.gameObject.AddComponent(new UiButton { size = chip.size, onClick = onClick, handler = handler });
+        return chip.gameObject;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+using Pellora.Game.board;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.scene;
+
+/// <summary>The main menu over the map: the game's name, Play and the settings button, and the quit popup.</summary>
+public static class MainMenuLayout
+{
+    private const int Order = 30;
+
+    public static void Build(World world, CanvasGlobalMenu menus, GUIEvents buttons, LevelManager level, bool shown)
+    {
+        var root = menus.gameObject;
+        var main = world.Create(MainMenuScript.Menu, root);
+        main.SetActive(shown);
+        var script = new MainMenuScript();
+        UiParts.Image(world, main, "Shade", "white", new Vector2(4000f, 4000f), Vector2.Zero, Order - 1).color = Rgba.Hex("#2A1E4A", 0.35f);
+
+        var titleSet = world.Create("TitleSet", main);
+        titleSet.LocalPosition = new Vector3(0f, 380f, 0f);
+        UiParts.Image(world, titleSet, "Logo", "menu/logo", new Vector2(520f, 520f), new Vector2(0f, 150f), Order);
+        var title = UiParts.Label(world, titleSet, "Title", "Pellora", 168f, new Vector2(0f, -190f), Rgba.White, Order + 1, bold: true);
+        title.outlineColor = MenuParts.TitleOutline;
+        script.titleSet = titleSet;
+        level.titleSet = titleSet;
+
+        var play = MenuParts.Button(world, main, "Play", "Play", "green", new Vector2(0f, -300f), Order + 1, script.PlayButton, width: 600f);
+        play.gameObject.AddComponent(new tweens { buttonTween = Tweenbuttons.bringToTop });
+        var settings = MenuParts.IconButton(world, main, "Settings", "icon/gear", "blue", new Vector2(-380f, -780f), 150f, Order + 1, () => buttons.Settings(null));
+        settings.gameObject.AddComponent(new tweens { buttonTween = Tweenbuttons.IconScaleLoop, selectTweentyep = Tweentype.easeOutBack });
+
+        var version = UiParts.Label(world, main, "Version", "", 34f, new Vector2(0f, -900f), Rgba.Hex("#FFFFFF", 0.85f), Order + 1);
+        var versionPopup = VersionPopup.Build(world, menus);
+        var details = main.AddComponent(new VersionDetails { versionPopup = versionPopup.Popup, versionLabel = version });
+        versionPopup.Ok.onClick = details.Close;
+
+        script.quitGame = QuitPopup(world, menus, script);
+        main.AddComponent(script);
+        menus.mainMenu = main;
+    }
+
+    private static SceneObject QuitPopup(World world, CanvasGlobalMenu menus, MainMenuScript script)
+    {
+        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "QuitGame", new Vector2(880f, 600f), Order + 10);
+        MenuParts.Text(world, panel, "Title", "Quit game?", 84f, new Vector2(0f, 170f), UiParts.Ink, Order + 11, bold: true);
+        MenuParts.Text(world, panel, "Text", "Your progress is saved.", 44f, new Vector2(0f, 40f), UiParts.SoftInk, Order + 11);
+        MenuParts.Button(world, panel, "No", "No", "green", new Vector2(-200f, -160f), Order + 11, script.QuitNo, width: 360f);
+        MenuParts.Button(world, panel, "Yes", "Yes", "grey", new Vector2(200f, -160f), Order + 11, script.QuitYes, width: 360f);
+        menus.quitGame = popup;
+        return popup;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.scene;
+
+/// <summary>The popup "Settings": sound and music switches, the game's languages, and the device's language.</summary>
+public static class SettingsPopup
+{
+    private const int Order = 50;
+
+    public static void Build(World world, CanvasGlobalMenu menus)
+    {
+        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1300f), Order);
+        var manager = popup.GetComponent<AnimationManager>()!;
+        MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 540f), UiParts.Ink, Order + 1, bold: true);
+        MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 590f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
+
+        Switch(world, panel, "Sound", "icon/sound", new Vector2(-170f, 330f), manager.SoundOff);
+        Switch(world, panel, "Music", "icon/music", new Vector2(170f, 330f), manager.MusicOff);
+
+        MenuParts.Text(world, panel, "LanguageCaption", "Language", 44f, new Vector2(0f, 110f), UiParts.SoftInk, Order + 1, bold: true);
+        var languages = Languages(world, panel);
+
+        var row = world.Create("DeviceLanguage", panel);
+        row.LocalPosition = new Vector3(0f, -400f, 0f);
+        MenuParts.Text(world, row, "Caption", "Device language", 38f, new Vector2(0f, 120f), UiParts.SoftInk, Order + 1);
+        var settings = new SettingsMenu { deviceRow = row, languages = languages };
+        var english = UiParts.Button(world, row, "English", "English", "blue", new Vector2(-200f, 0f), Order + 1, settings.SetEnglish, width: 380f);
+        var device = UiParts.Button(world, row, "Device", "", "blue", new Vector2(200f, 0f), Order + 1, settings.SetDeviceLanguage, width: 380f);
+        settings.deviceLabel = device.gameObject.Find("Label")!.GetComponent<TextLabel>();
+        settings.englishTick = Tick(world, english.gameObject, new Vector2(160f, 40f));
+        settings.deviceTick = Tick(world, device.gameObject, new Vector2(160f, 40f));
+        languages.settings = settings;
+        popup.AddComponent(settings);
+        menus.settingsMenu = popup;
+    }
+
+    private static void Switch(World world, SceneObject panel, string name, string icon, Vector2 at, Action flip)
+    {
+        var button = MenuParts.IconButton(world, panel, name, icon, "blue", at, 180f, Order + 1, flip, handler: name + "Off");
+        var off = UiParts.Image(world, button.gameObject, name + "Off", "icon/off", new Vector2(150f, 150f), Vector2.Zero, Order + 3).gameObject;
+        off.SetActive(false);
+        MenuParts.Text(world, panel, name + "Caption", name, 38f, at - new Vector2(0f, 130f), UiParts.SoftInk, Order + 1);
+    }
+
+    private static ChageLanguageUI Languages(World world, SceneObject panel)
+    {
+        var list = world.Create("Languages", panel);
+        list.LocalPosition = new Vector3(0f, -60f, 0f);
+        var languages = new ChageLanguageUI();
+        for (var i = 0; i < Localization.Languages.Length; i++)
+        {
+            var index = i;
+            var entry = MenuParts.IconButton(world, list, "Lang" + i, "flag/" + i, "white", new Vector2(-260f + 260f * i, 40f), 170f, Order + 1, () => languages.Choose(index), handler: "Language");
+            entry.gameObject.Find("Icon")!.GetComponent<UiImage>()!.size = new Vector2(130f, 130f);
+            languages.ticks.Add(Tick(world, entry.gameObject, new Vector2(60f, -60f)));
+        }
+
+        var flags = world.Create("Flags", list);
+        flags.LocalPosition = new Vector3(-150f, -120f, 0f);
+        for (var i = 0; i < Localization.Languages.Length; i++)
+        {
+            languages.flags.Add(UiParts.Image(world, flags, "Flag" + i, "flag/" + i, new Vector2(64f, 64f), Vector2.Zero, Order + 1).gameObject);
+        }
+
+        languages.nameLabel = UiParts.Label(world, list, "Name", "", 48f, new Vector2(30f, -120f), UiParts.Ink, Order + 1, bold: true);
+        list.AddComponent(languages);
+        return languages;
+    }
+
+    private static SceneObject Tick(World world, SceneObject parent, Vector2 at)
+    {
+        var tick = UiParts.Image(world, parent, "Tick", "icon/tick", new Vector2(64f, 64f), at, Order + 4).gameObject;
+        tick.SetActive(false);
+        return tick;
+    }
+}

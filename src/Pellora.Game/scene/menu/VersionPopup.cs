@@ -1,0 +1,22 @@
+using System.Numerics;
+using Pellora.Engine.Scene;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.scene;
+
+/// <summary>The popup "Version" that greets a returning player after an update.</summary>
+public static class VersionPopup
+{
+    private const int Order = 60;
+
+    public static (SceneObject Popup, UiButton Ok) Build(World world, CanvasGlobalMenu menus)
+    {
+        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Version", new Vector2(880f, 720f), Order);
+        MenuParts.Text(world, panel, "Title", "What's new", 84f, new Vector2(0f, 240f), UiParts.Ink, Order + 1, bold: true);
+        MenuParts.Text(world, panel, "Line1", "Thanks for updating!", 44f, new Vector2(0f, 110f), UiParts.SoftInk, Order + 1);
+        MenuParts.Text(world, panel, "Line2", "New levels and a smoother map.", 44f, new Vector2(0f, 40f), UiParts.SoftInk, Order + 1);
+        UiParts.Label(world, panel, "Version", "Version - " + VersionDetails.AppVersion, 34f, new Vector2(0f, -50f), UiParts.SoftInk, Order + 1);
+        var ok = MenuParts.Button(world, panel, "Ok", "OK", "green", new Vector2(0f, -210f), Order + 1, () => { }, handler: "CloseMenu");
+        return (popup, ok);
+    }
+}

@@ -1,0 +1,185 @@
+using Pellora.Engine.Platform;
+using Pellora.Engine.Scene;
+using Pellora.Game.analytics;
+using Pellora.Game.board;
+using Pellora.Game.profile;
+
+namespace Pellora.Game.ui;
+
+/// <summary>
+/// The global buttons of the map, the main menu and the level: shops, settings, the main menu and
+/// pause. While a loading screen is up they do nothing, and every one that opens a popup stops
+/// the map from scrolling under it.
+/// </summary>
+public sealed class GUIEvents : Component
+{
+    public const string Menu = "Map";
+
+    /// <summary>The map's top bar, shown while the map is.</summary>
+    public SceneObject? mapTopBar;
+
+    public void LifeShopMap()
+    {
+        if (!InitScript.loadingmenu && InitScript.Instance?.OpenLifeShop() == true)
+        {
+            Log("LiveShop");
+        }
+    }
+
+    public void OpenGemsMap()
+    {
+        if (Open("GemsShop"))
+        {
+            AnalyticsU.changeScreen("Gems Shop");
+            Log("GemsShop");
+        }
+    }
+
+    public void OpenSpeccialPack()
+    {
+        if (InitScript.loadingmenu)
+        {
+            return;
+        }
+
+        if (!Online)
+        {
+            NativeDialog.NoInternet().Show(World);
+            return;
+        }
+
+        if (Open("SpecialPack"))
+        {
+            AnalyticsU.changeScreen("Special Pack");
+            Log("SpecialPack");
+        }
+    }
+
+    public void SpinWheel() => OpenLogged("PrizeWheel", "Spin Wheel", "PrizeWheel");
+
+    public void OpenDailyRewads() => OpenLogged("DailyReward", "Daily Reward", "DailyReward");
+
+    public void ThemeManu() => OpenLogged("ThemeChange", "Themes Menu", null);
+
+    public void ThemeManuMap() => OpenLogged("ThemeChange", "Themes Menu", "ThemeChange");
+
+    public void SpotsChangeManu() => OpenLogged("SpotsChangeMenu", "Spots Change Menu", null);
+
+    public void SpotsChangeMap() => OpenLogged("SpotsChangeMenu", "Spots Change Menu", "SpotsChangeMenu");
+
+    public void Settings(SceneObject? settings)
+    {
+        if (InitScript.loadingmenu)
+        {
+            return;
+        }
+
+        settings ??= CanvasGlobalMenu.Instance?.settingsMenu;
+        if (settings is not null)
+        {
+            InitScript.mapScrolling = false;
+            settings.SetActive(true);
+        }
+    }
+
+    public void GoMainMenu() => OpenLogged(MainMenuScript.Menu, "Main Menu", "MainMenu");
+
+    public void OpenFacebookInfo() => OpenLogged("FaceBookMenu", null, null);
+
+    public void OpenLetterMap() => OpenLogged("FaceBookMenu", null, "FB_LoginMenu");
+
+    /// <summary>Signing in needs the social network, which is not there yet; without a connection the player is told why.</summary>
+    public void FaceBookLogin()
+    {
+        if (!Online)
+        {
+            NativeDialog.NoInternet().Show(World);
+        }
+    }
+
+    /// <summary>Sharing needs the social network, which is not there yet; without a connection the player is told why.</summary>
+    public void Share()
+    {
+        if (!Online)
+        {
+            NativeDialog.NoInternet().Show(World);
+        }
+    }
+
+    public void AdsButtonTrack(string menu) => GameAnalytics.ButtonTracks(menu, "Video_AdClick", UnlockedLevel);
+
+    public void FBLoginMenuPlay() => GameAnalytics.ButtonTracks("MenuPlay", "FB_LoginMenu", UnlockedLevel);
+
+    /// <summary>Shows the loading screen and starts the game scene again.</summary>
+    public void Play()
+    {
+        if (InitScript.loadingmenu)
+        {
+            return;
+        }
+
+        CanvasGlobalMenu.Instance?.loading?.SetActive(true);
+        scene.StartScene.Reload(World);
+    }
+
+    public void Pause()
+    {
+        if (LevelManager.Instance is { } level && level.CanPause())
+        {
+            CanvasGlobalMenu.Instance?.menuPause?.SetActive(true);
+        }
+    }
+
+    // On the map with nothing open, the back key goes back to the main menu; popups take the key themselves.
+    protected override void Update()
+    {
+        var level = LevelManager.Instance;
+        var onMap = level is not null && level.gameStatus == GameState.Map;
+        if (mapTopBar is not null && mapTopBar.ActiveSelf != onMap)
+        {
+            mapTopBar.SetActive(onMap);
+        }
+
+        if (onMap && World.Input.BackKeyDown && CanvasGlobalMenu.Instance is { } menus && !menus.AnyShown())
+        {
+            GoMainMenu();
+        }
+    }
+
+    private static int UnlockedLevel => InitScript.Instance?.userLevel ?? 1;
+
+    private bool Online => World.Services.Reachability.internetReachability != NetworkReachability.NotReachable;
+
+    private static void Log(string button) => GameAnalytics.ButtonTracks(Menu, button, UnlockedLevel);
+
+    private void OpenLogged(string popup, string? screen, string? button)
+    {
+        if (!Open(popup))
+        {
+            return;
+        }
+
+        if (screen is not null)
+        {
+            AnalyticsU.changeScreen(screen);
+        }
+
+        if (button is not null)
+        {
+            Log(button);
+        }
+    }
+
+    /// <returns>false while a loading screen is up or when the game has no such popup.</returns>
+    private static bool Open(string popup)
+    {
+        if (InitScript.loadingmenu || CanvasGlobalMenu.Instance?.gameObject.Find(popup) is not { } shown)
+        {
+            return false;
+        }
+
+        InitScript.mapScrolling = false;
+        shown.SetActive(true);
+        return true;
+    }
+}

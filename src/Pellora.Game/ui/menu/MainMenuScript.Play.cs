@@ -1,0 +1,86 @@
+using System.Globalization;
+using Pellora.Engine.Platform;
+using Pellora.Game.analytics;
+using Pellora.Game.monetisation;
+using Pellora.Game.profile;
+
+namespace Pellora.Game.ui;
+
+public sealed partial class MainMenuScript
+{
+    private static readonly string[] ThemeNames =
+    [
+        "Plain_White", "Show_White", "Sea_Beach", "Space_Galaxy", "Ocean", "Room", "Library",
+        "Lab", "Circus", "Outdoor", "Airport", "Tribal", "Halloween", "Christmas",
+    ];
+
+    /// <summary>Hides the menu and lets the map scroll; then opens the first offer that is due, if any.</summary>
+    public void PlayButton()
+    {
+        gameObject.SetActive(false);
+        InitScript.mapScrolling = true;
+        var store = World.Store;
+        var menus = CanvasGlobalMenu.Instance;
+        if (SpecialPackDue())
+        {
+            store.SetInt("SpecialPackOpenMap", 1);
+            store.SetInt("SpecialPackMapFreq", 0);
+            InitScript.mapScrolling = false;
+            menus?.SpecialBonusPack?.SetActive(true);
+            GameAnalytics.ButtonTracks(Menu, "SpecialPack", UnlockedLevel);
+            AnalyticsU.changeScreen("Special Pack");
+        }
+        else if (RemoteConfigData.spReward_active && store.GetInt("Sp_RemoteRewardCollected") == 0)
+        {
+            menus?.RemoteReward?.SetActive(true);
+            GameAnalytics.ButtonTracks(Menu, "SpecialReward", UnlockedLevel);
+            store.SetInt("Sp_RemoteRewardCollected", 1);
+            AnalyticsU.changeScreen("Special Reward");
+            InitScript.mapScrolling = false;
+        }
+        else if (store.GetInt("DailyRewardOpen") != 0 && menus?.dailyReward is { } daily)
+        {
+            // The daily-reward panel is built only where daily rewards are offered.
+            store.SetInt("DailyRewardOpen", 0);
+            daily.SetActive(true);
+            GameAnalytics.ButtonTracks(Menu, "DailyReward", UnlockedLevel);
+            AnalyticsU.changeScreen("Daily Reward");
+            InitScript.mapScrolling = false;
+        }
+        else
+        {
+            AnalyticsU.changeScreen(ThemeName(store.GetInt("GameTheme")) + " Map");
+            GameAnalytics.ButtonTracks(Menu, "Map", UnlockedLevel);
+        }
+    }
+
+    /// <summary>The stored theme number is the theme's value plus one; nothing stored is the first theme.</summary>
+    private static string ThemeName(int stored) => ThemeNames[Math.Clamp(stored - 1, 0, ThemeNames.Length - 1)];
+
+    private bool SpecialPackDue()
+    {
+        var store = World.Store;
+        var frequency = RemoteConfigData.sp_mapFreq;
+        return World.Services.Reachability.internetReachability != NetworkReachability.NotReachable
+            && frequency > 0
+            && store.GetInt("SpecialPackOpenMap") == 0
+            && store.GetInt("SpecialPackMapFreq") >= frequency
+            && InAppsIntegration.THIS is { IsInitialized: true } purchases
+            && SpecialPackAvailable(purchases);
+    }
+
+    private bool SpecialPackAvailable(InAppsIntegration purchases)
+    {
+        var store = World.Store;
+        bool[] switches = [RemoteConfigData.sp1_active, RemoteConfigData.sp2_active, RemoteConfigData.sp3_active];
+        for (var k = 1; k <= switches.Length; k++)
+        {
+            if (switches[k - 1] && store.GetInt("SP" + k.ToString(CultureInfo.InvariantCulture) + "_PurchaseCount") < purchases.maxCount[k - 1])
+            {
+                return true;
+            }
+        }
+
+        return RemoteConfigData.sp_active && purchases.uniqueIndex.Length > 0 && store.GetInt(purchases.uniqueIndex) < purchases.maxCount[3];
+    }
+}
