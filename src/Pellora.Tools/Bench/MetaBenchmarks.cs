@@ -23,6 +23,8 @@ public static class MetaBenchmarks
         """;
 
     private const string Session = """
+        play
+        wait 2
         map 1
         wait 2
         press MenuPlay Play
@@ -92,13 +94,13 @@ public static class MetaBenchmarks
         return elapsed;
     }
 
-    /// <summary>A session as pellora game plays it: a fresh profile started, a level won, the next level started.</summary>
+    /// <summary>A session as pellora game plays it: a fresh profile from the loading screen through the menu and the map, a level won, the next level started.</summary>
     private static Measurement ScriptedSession()
     {
         using var folder = new BenchFolder();
         var levels = new MemoryResources().Add("Levels/1", OneMoveLevel).Add("Levels/2", OneMoveLevel);
         var lines = GameScript.Parse(Session, "session");
-        return Harness.Measure("game session: map, win, next level (wall)", 1000, 10, () =>
+        return Harness.Measure("game session: loading to next level (wall)", 1000, 10, () =>
         {
             var session = folder.Session(levels, fresh: true);
             return () =>

@@ -5,6 +5,7 @@ using System.Text.Json;
 using Pellora.Engine.Logging;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
+using Pellora.Engine.Storage;
 using Pellora.Tools.Cli;
 
 namespace Pellora.Tools.Game;
@@ -75,7 +76,20 @@ public static class GameCommand
 
         var shipped = FolderResources.BesideProgram();
         IResources resources = options.Levels is { } dir ? new LayeredResources(new LevelFolderResources(dir), shipped) : shipped;
-        using var session = new GameSession(Path.GetFullPath(options.Profile), options.Seed, resources, error);
+        var folder = Path.GetFullPath(options.Profile);
+        ProfileLock? held;
+        try
+        {
+            held = ProfileLock.TryTake(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--profile {options.Profile}: the folder cannot be used: {e.Message}");
+        }
+
+        // Restarts and crashes within the run are one game's: the lock is held across them.
+        using var profileLock = held ?? throw new UsageException($"--profile {options.Profile}: the profile is in use by another game; close that game first, or give another --profile");
+        using var session = new GameSession(folder, options.Seed, resources, error);
         try
         {
             session.Start();

@@ -4,6 +4,7 @@ using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
 using Pellora.Game.board;
+using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
 
@@ -136,14 +137,15 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
         {
             foreach (var child in root.Children)
             {
-                if (child.ActiveInHierarchy && !popups.Contains(child.Name))
+                // The main menu is a screen of its own, which the state names as the scene.
+                if (child.ActiveInHierarchy && child.Name != MainMenuScript.Menu && !popups.Contains(child.Name))
                 {
                     popups.Add(child.Name);
                 }
             }
         }
 
-        if (LevelManager.Instance is { } level && level != tracedLevel)
+        if (GameStart.Level(World) is { } level && level != tracedLevel)
         {
             tracedLevel = level;
             level.Traced += Events.Add;

@@ -14,7 +14,7 @@ public static class GameStateJson
     public static void Write(Utf8JsonWriter json, GameSession session)
     {
         var world = session.World;
-        var level = LevelManager.Instance;
+        var level = GameStart.Level(world);
         json.WriteStartObject();
         json.WriteString("state", level?.gameStatus.ToString());
         var scene = GameStart.Scene(world);
@@ -26,7 +26,7 @@ public static class GameStateJson
         }
 
         json.WriteEndArray();
-        WriteProfile(json);
+        WriteProfile(json, world);
         WriteStore(json, session);
         WriteLabels(json, session);
         WriteToasts(json, session);
@@ -52,7 +52,7 @@ public static class GameStateJson
     private static void WriteToasts(Utf8JsonWriter json, GameSession session)
     {
         json.WriteStartArray("toasts");
-        var shown = ToastMessage.Instance?.shown ?? [];
+        var shown = ToastMessage.Instance is { } toasts && toasts.World == session.World ? toasts.shown : [];
         foreach (var text in shown.Skip(session.ToastsShown))
         {
             json.WriteStringValue(text);
@@ -62,9 +62,9 @@ public static class GameStateJson
         json.WriteEndArray();
     }
 
-    private static void WriteProfile(Utf8JsonWriter json)
+    private static void WriteProfile(Utf8JsonWriter json, World world)
     {
-        if (InitScript.Instance is not { } profile)
+        if (GameStart.Profile(world) is not { } profile)
         {
             json.WriteNull("profile");
             return;
@@ -76,7 +76,7 @@ public static class GameStateJson
         json.WriteNumber("Tickets", profile.Tickets);
         json.WriteNumber("userLevel", profile.userLevel);
         json.WriteNumber("RestLifeTimer", profile.RestLifeTimer);
-        json.WriteNumber("infiniteLifeSeconds", InfiniteLifeTimer.Instance is { isInfinite_Life: true } infinite ? (int)infinite.powerRemainingTime.TotalSeconds : 0);
+        json.WriteNumber("infiniteLifeSeconds", InfiniteLifeTimer.Instance is { isInfinite_Life: true } infinite && infinite.World == world ? (int)infinite.powerRemainingTime.TotalSeconds : 0);
         json.WriteEndObject();
     }
 

@@ -109,7 +109,7 @@ public sealed partial class LineRunner
     }
 
     private LevelManager Board(ScriptLine line) =>
-        LevelManager.Instance is { } level && GameStart.Scene(World) == "game" && level.squaresArray.Length > 0
+        GameStart.Level(World) is { } level && GameStart.Scene(World) == "game" && level.squaresArray.Length > 0
             ? level
             : throw line.Fail("no level is being played");
 

@@ -7,7 +7,7 @@ public sealed partial class LineRunner
 {
     private void Call(ScriptLine line)
     {
-        var profile = InitScript.Instance ?? throw line.Fail("the scene has no profile");
+        var profile = GameStart.Profile(World) ?? throw line.Fail("the scene has no profile");
         var args = line.Args;
         switch (args[0])
         {

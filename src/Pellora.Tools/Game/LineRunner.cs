@@ -1,5 +1,6 @@
 using System.Text;
 using Pellora.Engine.Scene;
+using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
 
@@ -23,7 +24,7 @@ public sealed partial class LineRunner(GameSession session, Action dump)
                 Press(line, args[0], args[1], args.Count == 3 ? GameScript.Positive(line, args[2], "N") : 1);
                 break;
             case "play":
-                Press(line, "MainMenu", "Play", 1);
+                Press(line, MainMenuScript.Menu, "Play", 1);
                 break;
             case "map":
                 Map(line, GameScript.Positive(line, args[0], "LEVEL"));

@@ -10,7 +10,10 @@ namespace Pellora.Tools.Tests.Game;
 public sealed class GameRun : IDisposable
 {
     /// <summary>From the first screen into level 1, as a player gets there.</summary>
-    public static readonly string[] IntoLevel1 = ["map 1", "wait 2", "press MenuPlay Play", "wait 3"];
+    public static readonly string[] IntoLevel1 = ["play", "wait 2", "map 1", "wait 2", "press MenuPlay Play", "wait 3"];
+
+    /// <summary>From the main menu to the map.</summary>
+    public static readonly string[] ToMap = ["play", "wait 2"];
 
     public GameRun() => Directory.CreateDirectory(Levels);
 

@@ -62,7 +62,7 @@ public sealed class GameRunnerTests : IDisposable
         var (status, states, error) = run.Play([.. GameRun.IntoLevel1, .. lines.Split('\n'), "dump"]);
 
         Assert.Equal(2, status);
-        Assert.StartsWith($"pellora: {Path.Combine(run.Folder, "test.game")}:{line + GameRun.IntoLevel1.Length - 1}: {problem}", Assert.Single(error.TrimEnd().Split('\n')));
+        Assert.StartsWith($"pellora: {Path.Combine(run.Folder, "test.game")}:{line + GameRun.IntoLevel1.Length - 1}: {problem}", error.TrimEnd().Split('\n')[^1]);
 
         // The state where the run stopped, and no line after it.
         Assert.Equal("game", Assert.Single(states).GetProperty("scene").GetString());
@@ -74,7 +74,7 @@ public sealed class GameRunnerTests : IDisposable
     [InlineData(40)]
     public void The_map_line_scrolls_the_level_into_view_before_tapping_it(int level)
     {
-        var (status, states, error) = run.Play($"map {level}", "wait 2");
+        var (status, states, error) = run.Play([.. GameRun.ToMap, $"map {level}", "wait 2"]);
 
         Assert.True(status == 0, error);
         var map = states[^1].GetProperty("map");

@@ -48,7 +48,7 @@ public sealed class PopupFlowTests : IDisposable
     [Fact]
     public void A_level_start_spends_one_life_however_often_play_is_pressed_on_its_way_out()
     {
-        var state = run.Final("map 1", "wait 2", "press MenuPlay Play", "press MenuPlay Play", "wait 3");
+        var state = run.Final("play", "wait 2", "map 1", "wait 2", "press MenuPlay Play", "press MenuPlay Play", "wait 3");
 
         Assert.Equal("Playing", state.GetProperty("state").GetString());
         Assert.Equal(4, state.GetProperty("profile").GetProperty("Lifes").GetInt32());
@@ -60,7 +60,7 @@ public sealed class PopupFlowTests : IDisposable
     {
         var (status, states, error) = run.Play(
             "set Lifes 0", "set Gems 3", "kill",
-            "map 1", "wait 2", "press MenuPlay Play", "wait 1", "dump",
+            "play", "wait 2", "map 1", "wait 2", "press MenuPlay Play", "wait 1", "dump",
             "press LiveShop BuyLife", "wait 1", "dump",
             "key Escape", "wait 1");
 
