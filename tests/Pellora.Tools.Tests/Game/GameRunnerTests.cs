@@ -87,6 +87,31 @@ public sealed class GameRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_dump_as_the_first_line_shows_the_main_menu_over_the_map_of_a_new_player()
+    {
+        var (_, states, _) = run.Play("dump");
+
+        Assert.Equal(("Map", "menu"), (states[0].GetProperty("state").GetString(), states[0].GetProperty("scene").GetString()));
+        Assert.Empty(GameRun.Popups(states[0]));
+        Assert.Equal(5, states[0].GetProperty("profile").GetProperty("Lifes").GetInt32());
+        Assert.Equal(1, GameRun.Store(states[0], "Lauched").GetInt32());
+    }
+
+    [Theory]
+    [InlineData(20, "call BuyTicketsButton 3", 14, 5, 0, null)]
+    [InlineData(5, "call BuyTicketsButton 3", 5, 2, 0, "GemsShop")]
+    [InlineData(20, "call OnInfiniteLife 90", 20, 2, 90 * 60, null)]
+    public void Calls_reach_the_profile_operations_no_offline_button_reaches(int gems, string call, int gemsAfter, int tickets, int infinite, string? popup)
+    {
+        var state = run.Final($"set Gems {gems}", "kill", call, "wait 1");
+
+        var profile = state.GetProperty("profile");
+        Assert.Equal((gemsAfter, tickets), (profile.GetProperty("Gems").GetInt32(), profile.GetProperty("Tickets").GetInt32()));
+        Assert.InRange(profile.GetProperty("infiniteLifeSeconds").GetInt32(), Math.Max(0, infinite - 2), infinite);
+        Assert.Equal(popup is null ? [] : [popup], GameRun.Popups(state));
+    }
+
+    [Fact]
     public void Set_writes_each_key_as_its_kind_and_flushes_it_for_the_next_start()
     {
         var state = run.Final("set Gems 40", "set RestLifeTimer 12.5", "set FBUserID player 7", "kill");

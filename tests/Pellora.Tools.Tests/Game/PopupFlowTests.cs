@@ -88,6 +88,28 @@ public sealed class PopupFlowTests : IDisposable
         Assert.Equal("GameOver", states[1].GetProperty("state").GetString());
     }
 
+    [Theory]
+    [InlineData(5, "OpenGemsMap", "GemsShop")]
+    [InlineData(5, "Settings", "Settings")]
+    [InlineData(4, "LifeShopMap", "LiveShop")]
+    [InlineData(5, "LifeShopMap", null)]
+    public void The_map_s_global_buttons_open_their_popups(int lifes, string handler, string? popup)
+    {
+        var state = run.Final($"set Lifes {lifes}", "kill", "play", "wait 2", $"press GUIEvents {handler}", "wait 1");
+
+        Assert.Equal("map", state.GetProperty("scene").GetString());
+        Assert.Equal(popup is null ? [] : [popup], GameRun.Popups(state));
+    }
+
+    [Fact]
+    public void The_level_s_pause_button_opens_the_pause_popup()
+    {
+        var state = run.Final([.. GameRun.IntoLevel1, "press GUIEvents Pause", "wait 1"]);
+
+        Assert.Equal("Pause", state.GetProperty("state").GetString());
+        Assert.Equal(["MenuPause"], GameRun.Popups(state));
+    }
+
     private static string? Label(JsonElement state, string popup, string path) =>
         state.GetProperty("labels").GetProperty(popup).GetProperty(path).GetString();
 }
