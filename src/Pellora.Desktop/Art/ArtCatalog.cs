@@ -17,6 +17,7 @@ internal static class ArtCatalog
         pieces.AddRange(InterfaceArt.All());
         pieces.AddRange(PopupArt.All());
         pieces.AddRange(MenuArt.All());
+        pieces.AddRange(BoostArt.All());
         pieces.AddRange(BackdropArt.All());
         pieces.AddRange(MapArt.All());
         return pieces;

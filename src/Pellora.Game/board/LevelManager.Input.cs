@@ -58,7 +58,7 @@ public sealed partial class LevelManager
         }
     }
 
-    public bool CanPause() => gameStatus == GameState.Playing && !AnimationManager.AnyOpen() && !tuteEnabled && ActivatedBoost == BoostType.None
+    public bool CanPause() => gameStatus == GameState.Playing && !AnimationManager.AnyOpen() && !tuteEnabled && ActivatedBoost.type == BoostType.None
         && !DragBlocked && !IsTutorialStepShowing() && !PopupstopTimer && Limit >= (limitType == LIMIT.MOVES ? 1 : 2);
 
     private void RefreshLine()
@@ -90,7 +90,7 @@ public sealed partial class LevelManager
 
     private void Drag(Vector2 screen)
     {
-        if (Hit<Item>(screen, "Item") is not { } dot || dot.CurrentType == ItemsTypes.INGREDIENT || IsTargetingBoost(ActivatedBoost))
+        if (Hit<Item>(screen, "Item") is not { } dot || dot.CurrentType == ItemsTypes.INGREDIENT || IsTargetingBoost(ActivatedBoost.type))
         {
             return;
         }
@@ -198,7 +198,7 @@ public sealed partial class LevelManager
         var cell = Hit<Square>(screen, "Default");
         if (cell is not null && !cell.IsNone())
         {
-            if (cell.item?.CurrentType != ItemsTypes.INGREDIENT && IsTargetingBoost(ActivatedBoost))
+            if (cell.item?.CurrentType != ItemsTypes.INGREDIENT && IsTargetingBoost(ActivatedBoost.type))
             {
                 PlaceBoostOnSquare(cell);
             }

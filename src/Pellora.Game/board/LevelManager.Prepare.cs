@@ -43,7 +43,7 @@ public sealed partial class LevelManager
         }
 
         goAdOnce = true;
-        ActivatedBoost = play.BoostType.None;
+        ActivatedBoost = emptyBoostIcon!;
         Score = 0;
         stars = 0;
         moveID = 0;

@@ -116,7 +116,6 @@ public sealed partial class LevelManager : Component
     public bool dragBlocked;
     public SceneObject?[] flowersPool = new SceneObject?[20];
     public SceneObject?[] itemExplPool = new SceneObject?[20];
-    public BoostType ActivatedBoost = BoostType.None;
 
     // Scene objects that the states show and hide.
     public SceneObject? Level;
@@ -191,7 +190,11 @@ public sealed partial class LevelManager : Component
         OnMapState = OnEnterGame = OnLevelLoaded = OnMenuPlay = OnMenuComplete = OnStartPlay = OnWin = OnLose = null;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        emptyBoostIcon = gameObject.AddComponent(new BoostIcon { type = BoostType.None });
+    }
 
     // Every cell arms its cage for this frame from the chain preview, and remembers its strength
     // after the frame; done here in one pass rather than by each cell's own frame calls.

@@ -53,8 +53,12 @@ public sealed partial class InitScript
         Send("Boost_" + ((int)boostType).ToString(CultureInfo.InvariantCulture), owned);
         if (price > 0)
         {
-            GameAnalytics.Booster_Track(name, count switch { 3 => "Pack_1", 5 => "Pack_2", 10 => "Pack_3", _ => "" });
+            var pack = count switch { 3 => "Pack_1", 5 => "Pack_2", 10 => "Pack_3", _ => "" };
+            GameAnalytics.Booster_Track(name, pack);
+            GameAnalytics.BoosterButtonTracks(pack, name);
         }
+
+        BoostersTexts.Instance?.Updatealltexts();
     }
 
     /// <summary>Uses one booster. On a booster's tutorial level the first use is a gift, so it costs nothing there.</summary>
@@ -65,6 +69,7 @@ public sealed partial class InitScript
         var owned = Store.GetInt(name) + (gift ? 1 : 0) - 1;
         Store.SetInt(name, owned);
         Store.Save();
+        BoostersTexts.Instance?.Updatealltexts();
         Send("Boost_" + ((int)boostType).ToString(CultureInfo.InvariantCulture), owned);
         var level = Store.GetInt("OpenLevel");
         GameAnalytics.BoosterUsed(name, level);

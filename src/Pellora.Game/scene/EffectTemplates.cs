@@ -87,9 +87,9 @@ public static class EffectTemplates
         return Burst(world, "ItemBurst", style.item_Colors[colour], 8, 12, 4f);
     }
 
-    private static SceneObject Firework(World world) => Burst(world, "Firework", Rgba.White, 24, 30, 7f);
+    internal static SceneObject Firework(World world) => Burst(world, "Firework", Rgba.White, 24, 30, 7f);
 
-    private static SceneObject Burst(World world, string name, Rgba tint, int min, int max, float speed)
+    internal static SceneObject Burst(World world, string name, Rgba tint, int min, int max, float speed)
     {
         var burst = world.Create(name);
         var emitter = burst.AddComponent<ParticleEmitter>();
@@ -111,7 +111,7 @@ public static class EffectTemplates
     }
 
     /// <summary>A ring that swells and fades where a dot turns striped.</summary>
-    private static SceneObject Appearing(World world)
+    internal static SceneObject Appearing(World world)
     {
         var picture = BoardTemplates.Picture(world, "AppearingEffect", "ring", 0);
         var ring = picture.gameObject;

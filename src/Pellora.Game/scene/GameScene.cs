@@ -81,6 +81,8 @@ public static class GameScene
         MainMenuScript.Instance = null;
         VersionDetails.versionMenuEnabled = false;
         HighlightManager.Reset();
+        BoostIcon.Instance = null;
+        BoostersTexts.Instance = null;
         RemoteConfigData.Reset();
         RemoteConfigData.ResetPopupValues();
         InitScript.ResetPopupStatics();

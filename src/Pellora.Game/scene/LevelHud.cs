@@ -26,6 +26,7 @@ public static class LevelHud
         ScoreBar(world, hud, level);
         LevelHudGoals.Build(world, hud, level);
         LevelHudEffects.Build(world, canvasRoot, level);
+        BoosterBar.Build(world, level, canvasRoot);
     }
 
     private static void ScoreBar(World world, SceneObject hud, LevelManager level)

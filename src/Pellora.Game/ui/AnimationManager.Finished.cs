@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pellora.Game.board;
+using Pellora.Game.play;
 
 namespace Pellora.Game.ui;
 
@@ -14,6 +15,13 @@ public sealed partial class AnimationManager
         {
             case "MenuComplete":
                 StartReveal();
+                break;
+            case "MenuPlay":
+                foreach (var slot in new[] { "Image/Boost1", "Image/Boost2" })
+                {
+                    gameObject.Find(slot)?.GetComponentInChildren<BoostIcon>()?.InitBoost();
+                }
+
                 break;
             case "BoostShop":
             case "MenuPause":

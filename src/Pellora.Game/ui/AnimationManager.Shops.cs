@@ -14,9 +14,6 @@ namespace Pellora.Game.ui;
 /// </summary>
 public sealed partial class AnimationManager
 {
-    /// <summary>The booster the shop is selling now; the shop's content sets it.</summary>
-    public BoostType shownBoost = BoostType.None;
-
     /// <summary>Opens the life shop, unless the lives are full.</summary>
     public void BuyLifeShop() => OpenLifeShop();
 
@@ -63,16 +60,14 @@ public sealed partial class AnimationManager
         store.BuyProductID(store.productPrefix + (index + 1).ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>A booster pack's buy button: its count ("x 3") and gem price are on its labels.</summary>
+    /// <summary>A booster pack's buy button "BuyBoost1".."BuyBoost3": the shop's content knows its count and gem price.</summary>
     public void BuyBoost(SceneObject pack)
     {
-        var count = pack.Find("Count")?.GetComponent<Engine.Rendering.TextLabel>()?.text.Replace("x ", "", StringComparison.Ordinal) ?? "";
-        var price = pack.Find("Price")?.GetComponent<Engine.Rendering.TextLabel>()?.text ?? "";
-        if (shownBoost != BoostType.None
-            && int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var boosts)
-            && int.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var gems))
+        if (gameObject.GetComponent<BoostShop>() is { boostType: not BoostType.None } shop
+            && int.TryParse(pack.Name.AsSpan("BuyBoost".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var k))
         {
-            BuyBoost(shownBoost, gems, boosts);
+            var (count, price) = shop.Pack(k);
+            BuyBoost(shop.boostType, price, count);
         }
     }
 

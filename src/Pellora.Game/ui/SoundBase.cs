@@ -5,7 +5,7 @@ using Pellora.Engine.Scene;
 namespace Pellora.Game.ui;
 
 /// <summary>The sound bank: named clips, played unless the player turned sound off.</summary>
-public sealed class SoundBase : Component
+public sealed partial class SoundBase : Component
 {
     public static SoundBase? Instance;
 

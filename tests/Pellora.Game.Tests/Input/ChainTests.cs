@@ -168,7 +168,7 @@ public class ChainTests
         var game = new TestGame(Levels.Plain(7, 3));
         var finger = new Finger(game);
         finger.Paint(OneColour);
-        game.Level.ActivatedBoost = armed;
+        game.Level.ActivatedBoost = BoostButtons.Icon(game, armed);
 
         Drag.Chain(game.Host, game.Level, (0, 0), (1, 0), (2, 0));
 

@@ -89,7 +89,7 @@ public class PauseTests
                 level.DragBlocked = true;
                 break;
             case "booster armed":
-                level.ActivatedBoost = BoostType.Bomb;
+                level.ActivatedBoost = BoostButtons.Icon(game, BoostType.Bomb);
                 break;
             case "booster tutorial":
                 level.tuteEnabled = true;

@@ -23,6 +23,7 @@ public static class BoostShopPopup
             face.Find("Label")!.Name = "Count";
         }
 
+        BoostShopProducts.Apply(p.Root);
         return p.Root;
     }
 }

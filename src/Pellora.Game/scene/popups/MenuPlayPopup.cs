@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellora.Engine.Scene;
+using Pellora.Game.play;
 using Pellora.Game.ui;
 
 namespace Pellora.Game.scene.popups;
@@ -17,10 +18,13 @@ public static class MenuPlayPopup
         icons.LocalScale = new Vector3(1.7f, 1.7f, 1f);
         PopupLook.Body(p, goals, "Description", "", new Vector2(0f, -125f), 40f);
 
-        // The pre-level booster slots; what they hold is chosen by the booster work.
-        for (var k = 1; k <= 2; k++)
+        // The two boosters chosen before a level: striped dots and the colour mix.
+        BoostType[] slots = [BoostType.Stripes, BoostType.Colorful_bomb];
+        for (var k = 1; k <= slots.Length; k++)
         {
-            world.Create("Boost" + k, p.Image).LocalPosition = new Vector3((k - 1.5f) * 300f, -140f, 0f);
+            var slot = world.Create("Boost" + k, p.Image);
+            slot.LocalPosition = new Vector3((k - 1.5f) * 300f, -140f, 0f);
+            BoosterSlots.Build(world, slot, slots[k - 1]);
         }
 
         PopupLook.Button(p, p.Image, "Play", "Play", "green", new Vector2(0f, -400f), p.Manager.Play, 560f);
