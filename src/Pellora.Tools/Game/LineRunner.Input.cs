@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
+using Pellora.Game.play;
 using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
@@ -133,16 +134,14 @@ public sealed partial class LineRunner
 
     private void Place(ScriptLine line, (int Col, int Row) cell) => Tap(CellOnScreen(line, Board(line), cell));
 
+    /// <summary>The level screen's button of the booster named so (Bomb, Shovel, Energy, ExtraMoves, ExtraTime).</summary>
     private void Boost(ScriptLine line, string name)
     {
         Board(line);
-        var buttons = ButtonsOf(line, GlobalButtons).Where(b => b.handler == name).ToList();
-        if (buttons.Count == 0)
-        {
-            throw line.Fail($"the level shows no booster \"{name}\"");
-        }
-
-        Tap(line, buttons[0].gameObject);
+        var boosters = ButtonsOf(line, GlobalButtons).Select(b => b.gameObject.GetComponent<BoostIcon>()).OfType<BoostIcon>().ToList();
+        var booster = boosters.FirstOrDefault(b => b.type.ToString() == name)
+            ?? throw line.Fail($"the level shows no booster \"{name}\" (it shows {(boosters.Count == 0 ? "none" : string.Join(", ", boosters.Select(b => b.type)))})");
+        Tap(line, booster.gameObject);
     }
 
     private Vector2 CellOnScreen(ScriptLine line, LevelManager level, (int Col, int Row) cell)

@@ -36,6 +36,15 @@ public sealed class GameRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_booster_is_picked_on_the_level_screen_and_placed_on_a_cell()
+    {
+        var state = run.Final(["set Unlock_Bomb 1", "kill", .. GameRun.IntoLevel1, "boost Bomb", "wait 0.5", "place 1,1", "wait 3"]);
+
+        Assert.Equal(4, GameRun.Store(state, "Bomb").GetInt32());
+        Assert.True(state.GetProperty("level").GetProperty("score").GetInt32() > 0);
+    }
+
+    [Fact]
     public void The_back_key_and_a_press_by_handler_pause_and_resume_the_level()
     {
         var (status, states, error) = run.Play([.. GameRun.IntoLevel1, "key Escape", "wait 1", "dump", "press MenuPause Play", "wait 1"]);
@@ -57,6 +66,7 @@ public sealed class GameRunnerTests : IDisposable
     [InlineData("tap Nowhere/Button", 2, "there is no \"Nowhere\" at the scene root")]
     [InlineData("unset NoSuchKey", 2, "the settings store has no key \"NoSuchKey\"")]
     [InlineData("map 1", 2, "the map is not shown")]
+    [InlineData("boost Hammer", 2, "the level shows no booster \"Hammer\" (it shows ExtraMoves, Bomb, Shovel, Energy)")]
     public void A_line_the_game_cannot_carry_out_stops_the_run_at_that_line(string lines, int line, string problem)
     {
         var (status, states, error) = run.Play([.. GameRun.IntoLevel1, .. lines.Split('\n'), "dump"]);
