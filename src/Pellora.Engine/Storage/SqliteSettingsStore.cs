@@ -6,7 +6,7 @@ namespace Pellora.Engine.Storage;
 /// The settings store of a device: <c>settings.db</c> in the given folder. Reads come from memory; writes
 /// change memory and are remembered, and <see cref="Save"/> writes just those changes in one transaction.
 /// </summary>
-public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
+public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     private readonly SettingsMap values = new();
     private readonly HashSet<string> changed = new(StringComparer.Ordinal);

@@ -66,6 +66,11 @@ public static class GameBenchmarks
         {
             yield return map;
         }
+
+        foreach (var figure in MetaBenchmarks.All())
+        {
+            yield return figure;
+        }
     }
 
     /// <summary>A fresh game on the full board, prepared and waiting for its board.</summary>

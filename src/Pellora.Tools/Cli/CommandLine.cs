@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using Pellora.Engine.Logging;
 using Pellora.Tools.Bench;
 using Pellora.Tools.Bot;
+using Pellora.Tools.Game;
 using Pellora.Tools.Levels;
 using Pellora.Tools.Play;
 using Pellora.Tools.Replay;
@@ -16,13 +17,14 @@ namespace Pellora.Tools.Cli;
 /// </summary>
 public static class CommandLine
 {
-    private const string Verbs = "play, replay, levels, bot or bench";
+    private const string Verbs = "play, game, replay, levels, bot or bench";
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Pellora without a window: play and replay levels headless, check level files, run the bot, measure speed.")
         {
             PlayCommand.Define(output, error),
+            GameCommand.Define(output, error),
             ReplayCommand.Define(output),
             LevelsCommand.Define(output),
             BotCommand.Define(output),

@@ -1,0 +1,186 @@
+using System.Globalization;
+using Pellora.Engine.Platform;
+using Pellora.Tools.Cli;
+
+namespace Pellora.Tools.Game;
+
+/// <summary>
+/// Reads a game script: one line each, words separated by blanks, '#' to the end of a line a comment.
+/// Every line is checked for its verb and the shape of its words before the game starts, so a
+/// misspelt script costs no run.
+/// </summary>
+public static class GameScript
+{
+    /// <summary>The longest a wait may be: longer periods are the local clock's, moved by clock or restart.</summary>
+    public const double LongestWait = 3600;
+
+    public static IReadOnlyList<ScriptLine> Read(string path)
+    {
+        if (PathCheck.Readable(path) is { } problem)
+        {
+            throw new UsageException($"--script {path}: {problem}");
+        }
+
+        return Parse(File.ReadAllText(path), path);
+    }
+
+    public static IReadOnlyList<ScriptLine> Parse(string text, string file)
+    {
+        var lines = new List<ScriptLine>();
+        var number = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            number++;
+            var hash = raw.IndexOf('#', StringComparison.Ordinal);
+            var words = (hash < 0 ? raw : raw[..hash]).Split((char[])[' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0)
+            {
+                continue;
+            }
+
+            var line = new ScriptLine(file, number, words[0], words[1..]);
+            Check(line);
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+
+    private static void Check(ScriptLine line)
+    {
+        var args = line.Args;
+        switch (line.Verb)
+        {
+            case "tap" or "boost" or "unset":
+                Count(line, 1, 1, line.Verb == "tap" ? "PATH" : line.Verb == "boost" ? "NAME" : "KEY");
+                break;
+            case "press":
+                Count(line, 2, 3, "POPUP HANDLER [N]");
+                if (args.Count == 3)
+                {
+                    Positive(line, args[2], "N");
+                }
+
+                break;
+            case "map":
+                Count(line, 1, 1, "LEVEL");
+                Positive(line, args[0], "LEVEL");
+                break;
+            case "play" or "dump":
+                Count(line, 0, 0, "");
+                break;
+            case "chain":
+                Count(line, 1, int.MaxValue, "C,R C,R ...");
+                foreach (var cell in args)
+                {
+                    Cell(line, cell);
+                }
+
+                break;
+            case "place":
+                Count(line, 1, 1, "C,R");
+                Cell(line, args[0]);
+                break;
+            case "key":
+                Count(line, 1, 1, "Escape");
+                if (args[0] != "Escape")
+                {
+                    throw line.Fail($"no such key \"{args[0]}\" (the key is Escape)");
+                }
+
+                break;
+            case "call":
+                CheckCall(line);
+                break;
+            case "wait":
+                Count(line, 1, 1, "SECONDS");
+                if (Seconds(args[0]) is not { } wait || wait > LongestWait)
+                {
+                    throw line.Fail($"wait expects seconds from 0 to {LongestWait}, not \"{args[0]}\"");
+                }
+
+                break;
+            case "clock":
+                Count(line, 1, 1, "+SECONDS");
+                Later(line, args[0]);
+                break;
+            case "restart" or "kill":
+                Count(line, 0, 1, "[+SECONDS]");
+                if (args.Count == 1)
+                {
+                    Later(line, args[0]);
+                }
+
+                break;
+            case "set":
+                if (args.Count < 2)
+                {
+                    throw line.Fail("set expects KEY VALUE");
+                }
+
+                ProfileKeys.Value(line, args[0], string.Join(' ', args.Skip(1)));
+                break;
+            default:
+                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset and dump");
+        }
+    }
+
+    private static void CheckCall(ScriptLine line)
+    {
+        var args = line.Args;
+        if (args.Count == 0)
+        {
+            throw line.Fail("call expects NAME [ARGS]: DataReset, BuyTicketsButton N or OnInfiniteLife MINUTES");
+        }
+
+        switch (args[0])
+        {
+            case "DataReset":
+                Count(line, 1, 1, "DataReset");
+                break;
+            case "BuyTicketsButton":
+                Count(line, 2, 2, "BuyTicketsButton N");
+                Positive(line, args[1], "N");
+                break;
+            case "OnInfiniteLife":
+                Count(line, 2, 2, "OnInfiniteLife MINUTES");
+                Positive(line, args[1], "MINUTES");
+                break;
+            default:
+                throw line.Fail($"no such call \"{args[0]}\"; the calls are DataReset, BuyTicketsButton N and OnInfiniteLife MINUTES");
+        }
+    }
+
+    /// <summary>Whole seconds or a decimal, never negative; null when the text is neither.</summary>
+    public static double? Seconds(string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) ? value : null;
+
+    /// <summary>The seconds of a "+SECONDS" word.</summary>
+    public static double Later(ScriptLine line, string word) =>
+        word.StartsWith('+') && Seconds(word[1..]) is { } seconds && seconds <= TimeSpan.MaxValue.TotalSeconds / 2
+            ? seconds
+            : throw line.Fail($"{line.Verb} expects +SECONDS, such as +3600, not \"{word}\"");
+
+    public static int Positive(ScriptLine line, string word, string name) =>
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw line.Fail($"{name} must be a whole number from 1, not \"{word}\"");
+
+    public static (int Col, int Row) Cell(ScriptLine line, string word)
+    {
+        var parts = word.Split(',');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var col)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var row)
+            ? (col, row)
+            : throw line.Fail($"cells are written C,R (column, row from 0 at the top left), not \"{word}\"");
+    }
+
+    private static void Count(ScriptLine line, int least, int most, string shape)
+    {
+        if (line.Args.Count < least || line.Args.Count > most)
+        {
+            throw line.Fail(shape.Length == 0 ? $"{line.Verb} takes nothing after it" : $"{line.Verb} expects {shape}");
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using Pellora.Engine.Logging;
+using Pellora.Engine.Platform;
+using Pellora.Engine.Resources;
+using Pellora.Engine.Scene;
+using Pellora.Engine.Storage;
+using Pellora.Game.board;
+using Pellora.Game.ui;
+
+namespace Pellora.Tools.Game;
+
+/// <summary>
+/// The game headless on a profile folder: its settings store, the world, and a local clock that
+/// runs on with the frames and across restarts, as the machine's clock would while the game is closed.
+/// </summary>
+public sealed class GameSession(string folder, int seed, IResources resources, TextWriter warnings) : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly List<string> popups = [];
+
+    /// <summary>Starts on a fixed day, so a script's run is the same every time.</summary>
+    public FixedClock Clock { get; } = new(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
+
+    public World World { get; private set; } = null!;
+
+    public SqliteSettingsStore Store { get; private set; } = null!;
+
+    /// <summary>The names of the shown popups, oldest first.</summary>
+    public IReadOnlyList<string> Popups => popups;
+
+    /// <summary>What the level reported since the last state was shown.</summary>
+    public List<string> Events { get; } = [];
+
+    /// <summary>How many of this start's toasts the states have shown.</summary>
+    public int ToastsShown { get; set; }
+
+    private LevelManager? tracedLevel;
+
+    /// <summary>Opens the profile and plays the start through to its first settled screen.</summary>
+    public void Start()
+    {
+        var log = new GameLog();
+        log.Written += line =>
+        {
+            if (line.StartsWith("warning: ", StringComparison.Ordinal) || line.StartsWith("error: ", StringComparison.Ordinal))
+            {
+                warnings.WriteLine("pellora: " + line);
+            }
+        };
+        Store = new SqliteSettingsStore(folder, log.Warning);
+        World = new World(new Services
+        {
+            Store = Store,
+            Resources = resources,
+            Random = new GameRandom(seed),
+            Clock = Clock,
+            Log = log,
+            Screen = new ScreenInfo(1080, 1920),
+        })
+        {
+            ThrowOnError = true,
+        };
+        popups.Clear();
+        Events.Clear();
+        ToastsShown = 0;
+        GameStart.Build(World, seed);
+        Watch();
+        if (!RunUntil(() => GameStart.Settled(World), GameStart.Timeout))
+        {
+            throw new InvalidOperationException($"the game did not settle on its first screen within {GameStart.Timeout} s of game time");
+        }
+    }
+
+    /// <summary>Closes the game as the window's close button does: the quit handlers run and the store is saved.</summary>
+    public void Close()
+    {
+        World.ApplicationQuit();
+        Store.Save();
+        Store.Dispose();
+    }
+
+    /// <summary>Ends the game at once, as a crash does: what was not flushed is lost.</summary>
+    public void Kill() => Store.Dispose();
+
+    /// <summary>One frame; the local clock moves with it.</summary>
+    public void Step()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+        World.Frame(FrameTime);
+        Watch();
+    }
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Advances game time and the local clock together by the seconds given.</summary>
+    public void RunFor(double seconds)
+    {
+        var end = World.Time.unscaledTime + seconds - (FrameTime / 2);
+        while (World.Time.unscaledTime < end)
+        {
+            Step();
+        }
+    }
+
+    /// <returns>true when the condition held within the timeout (seconds of game time).</returns>
+    public bool RunUntil(Func<bool> condition, double timeout)
+    {
+        var end = World.Time.unscaledTime + timeout;
+        while (!condition())
+        {
+            if (World.Time.unscaledTime >= end)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>The global popup root of the scene now, if it has one.</summary>
+    public SceneObject? PopupRoot => World.Roots.FirstOrDefault(root => root.Name == "CanvasGlobal");
+
+    /// <summary>Brings the list of shown popups up to date: closed ones leave it, new ones join at its end.</summary>
+    public void Watch()
+    {
+        var root = PopupRoot;
+        popups.RemoveAll(name => root?.Find(name) is not { ActiveInHierarchy: true });
+        if (root is not null)
+        {
+            foreach (var child in root.Children)
+            {
+                // The main menu is a screen of its own, which the state names as the scene.
+                if (child.ActiveInHierarchy && child.Name != MainMenuScript.Menu && !popups.Contains(child.Name))
+                {
+                    popups.Add(child.Name);
+                }
+            }
+        }
+
+        if (GameStart.Level(World) is { } level && level != tracedLevel)
+        {
+            tracedLevel = level;
+            level.Traced += Events.Add;
+        }
+    }
+
+    public void Dispose() => Store?.Dispose();
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using Pellora.Tools.Cli;
+
+namespace Pellora.Tools.Tests.Game;
+
+/// <summary>
+/// A folder holding a profile, level files and scripts for pellora game, and the runs made in it:
+/// each run's exit status, its states (one JSON object a line) and its stderr.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    /// <summary>From the first screen into level 1, as a player gets there.</summary>
+    public static readonly string[] IntoLevel1 = ["play", "wait 2", "map 1", "wait 2", "press MenuPlay Play", "wait 3"];
+
+    /// <summary>From the main menu to the map.</summary>
+    public static readonly string[] ToMap = ["play", "wait 2"];
+
+    public GameRun() => Directory.CreateDirectory(Levels);
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("pellora-game-").FullName;
+
+    public string Profile => Path.Combine(Folder, "profile");
+
+    public string Levels => Path.Combine(Folder, "levels");
+
+    public void Dispose() => Directory.Delete(Folder, true);
+
+    public void Level(int number, string text) => File.WriteAllText(Path.Combine(Levels, number + ".txt"), text);
+
+    /// <summary>Plays the script's lines and returns the exit status, every state printed and stderr.</summary>
+    public (int Status, List<JsonElement> States, string Error) Play(params string[] lines)
+    {
+        var script = Path.Combine(Folder, "test.game");
+        File.WriteAllText(script, string.Join('\n', lines) + "\n");
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var status = CommandLine.Run(["game", "--profile", Profile, "--levels", Levels, "--script", script, "--json"], output, error);
+        var states = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+        return (status, states, error.ToString());
+    }
+
+    /// <summary>The final state of a run that must succeed.</summary>
+    public JsonElement Final(params string[] lines)
+    {
+        var (status, states, error) = Play(lines);
+        Assert.True(status == 0, $"exit {status}: {error}");
+        return states[^1];
+    }
+
+    public static string[] Popups(JsonElement state) => [.. state.GetProperty("popups").EnumerateArray().Select(p => p.GetString()!)];
+
+    public static JsonElement Store(JsonElement state, string key) => state.GetProperty("store").GetProperty(key);
+}
