@@ -34,6 +34,23 @@ public class PauseTests
     }
 
     [Fact]
+    public void A_level_pauses_when_the_window_loses_focus_and_waits_for_the_player()
+    {
+        var game = new TestGame(Levels.Plain(5, 3));
+        var popup = CanvasGlobalMenu.Instance!.menuPause!;
+
+        game.World.ApplicationPause(true);
+        game.Host.RunFor(1);
+        Assert.True(popup.ActiveSelf);
+        Assert.Equal(GameState.Pause, game.Level.gameStatus);
+
+        game.World.ApplicationPause(false);
+        game.Host.RunFor(1);
+        Assert.True(popup.ActiveSelf);
+        Assert.Equal(GameState.Pause, game.Level.gameStatus);
+    }
+
+    [Fact]
     public void Resume_closes_the_popup_with_a_click_and_play_goes_on()
     {
         var game = new TestGame(Levels.Plain(5, 3));

@@ -130,6 +130,15 @@ public sealed class GUIEvents : Component
         }
     }
 
+    // A player who turns to another window comes back to a paused level, not to one that played on without them.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Pause();
+        }
+    }
+
     // On the map with nothing open, the back key goes back to the main menu; popups take the key themselves.
     protected override void Update()
     {
