@@ -169,8 +169,9 @@ internal static partial class DesktopHost
                     var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);
                     var player = input is null ? null : new ScriptPlayer(world, input.Steps, recorder is null ? null : recorder.Feed);
                     using var stop = new CancellationTokenSource();
-                    using var interrupt = recorder is null ? null : StopOnSignal(PosixSignal.SIGINT, stop);
-                    using var terminate = recorder is null ? null : StopOnSignal(PosixSignal.SIGTERM, stop);
+                    // Ctrl+C or a logout closes the game as its close button does: the profile and a recording are written.
+                    using var interrupt = StopOnSignal(PosixSignal.SIGINT, stop);
+                    using var terminate = StopOnSignal(PosixSignal.SIGTERM, stop);
                     var saved = true;
                     int status;
                     try
