@@ -68,6 +68,9 @@ public sealed partial class InitScript : Component
         loadingmenu = false;
         mapScrolling = true;
         rateActive = true;
+        ratePer_initial = 3;
+        ratePer_nextSteps = 5;
+        ratePer_Days = 1;
         rateIncrementer = 0;
         rateTemp = 0;
         InfiniteLifeTimer.Instance = null;
