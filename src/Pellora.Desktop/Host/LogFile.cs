@@ -15,9 +15,16 @@ internal sealed class LogFile : IDisposable
     /// <summary>A log past this size is moved aside at start, so it never grows without end.</summary>
     private const long KeptBytes = 1 << 20;
 
+    private readonly GameLog log;
+    private readonly Action<string> write;
     private readonly StreamWriter? writer;
 
-    private LogFile(StreamWriter? writer) => this.writer = writer;
+    private LogFile(GameLog log, Action<string> write, StreamWriter? writer)
+    {
+        this.log = log;
+        this.write = write;
+        this.writer = writer;
+    }
 
     /// <summary>
     /// The log of a profile: <c>$XDG_STATE_HOME/pellora/NAME/pellora.log</c>, or in the profile's own
@@ -54,16 +61,23 @@ internal sealed class LogFile : IDisposable
             errors.WriteLine($"pellora-desktop: warning: the log cannot be written to {path}: {e.Message}");
         }
 
-        log.Written += line =>
+        void Write(string line)
         {
             writer?.WriteLine(line);
             if (verbose || GameLog.IsProblem(line))
             {
                 errors.WriteLine(line);
             }
-        };
-        return new LogFile(writer);
+        }
+
+        log.Written += Write;
+        return new LogFile(log, Write, writer);
     }
 
-    public void Dispose() => writer?.Dispose();
+    // A line logged after the file is closed (a late shutdown message) must not write to a closed stream.
+    public void Dispose()
+    {
+        log.Written -= write;
+        writer?.Dispose();
+    }
 }

@@ -28,21 +28,7 @@ public sealed partial class InitScript
     public void DataReset()
     {
         var store = Store;
-        Lifes = CapOfLife;
-        Gems = FirstGems;
-        Tickets = FirstTickets;
-        store.SetInt("Lifes", Lifes);
-        store.SetInt("Gems", Gems);
-        store.SetInt("Tickets", Tickets);
-        store.SetInt("Music", 1);
-        store.SetInt("Sound", 1);
-        store.SetInt("Lauched", 1);
-        userLevel = 1;
-        foreach (var key in LockedBoosters)
-        {
-            store.SetInt(key, 0);
-        }
-
+        WriteNewPlayer();
         foreach (var key in (string[])["DisableAds", "InApp_PurchaseCount", "SP1_PurchaseCount", "SP2_PurchaseCount", "SP3_PurchaseCount"])
         {
             store.SetInt(key, 0);

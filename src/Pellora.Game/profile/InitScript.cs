@@ -68,6 +68,9 @@ public sealed partial class InitScript : Component
         loadingmenu = false;
         mapScrolling = true;
         rateActive = true;
+        ratePer_initial = 3;
+        ratePer_nextSteps = 5;
+        ratePer_Days = 1;
         rateIncrementer = 0;
         rateTemp = 0;
         InfiniteLifeTimer.Instance = null;
@@ -180,6 +183,22 @@ public sealed partial class InitScript : Component
     private void WriteFirstRun()
     {
         var store = Store;
+        WriteNewPlayer();
+        store.SetInt("DisableAds", 0);
+        foreach (var booster in BoostersInFirstRunOrder)
+        {
+            store.SetInt(booster, store.GetInt(booster) + 5);
+        }
+
+        ClearOtherData();
+        store.SetInt("Initial_Rate_Appear", 0);
+        store.Save();
+    }
+
+    /// <summary>The balances, switches and booster locks a new player starts with, shared by the first run and a reset.</summary>
+    private void WriteNewPlayer()
+    {
+        var store = Store;
         Lifes = CapOfLife;
         Gems = FirstGems;
         Tickets = FirstTickets;
@@ -194,16 +213,6 @@ public sealed partial class InitScript : Component
         {
             store.SetInt(key, 0);
         }
-
-        store.SetInt("DisableAds", 0);
-        foreach (var booster in BoostersInFirstRunOrder)
-        {
-            store.SetInt(booster, store.GetInt(booster) + 5);
-        }
-
-        ClearOtherData();
-        store.SetInt("Initial_Rate_Appear", 0);
-        store.Save();
     }
 
     private void ClearOtherData()

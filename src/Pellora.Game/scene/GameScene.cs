@@ -89,5 +89,7 @@ public static class GameScene
         InAppsIntegration.THIS = null;
         ToastMessage.Instance = null;
         GoogleMediationController.adShowned = false;
+        ProgressBarScript.Instance = null;
+        AnalyticsU.currentScreen = "";
     }
 }

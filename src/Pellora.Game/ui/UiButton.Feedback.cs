@@ -18,10 +18,6 @@ public sealed partial class UiButton
     private bool hovered;
     private bool shownPressed;
 
-    public bool Hovered => hovered;
-
-    public bool ShownPressed => shownPressed;
-
     private void ShowFeedback(Vector2 pointer)
     {
         var inside = interactable && Contains(pointer);

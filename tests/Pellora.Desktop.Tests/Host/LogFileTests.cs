@@ -38,4 +38,18 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(shown, errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(["raylib: INFO", "analytics: level_start level=1", "warning: no audio device", "error: broken"], File.ReadAllLines(path).Skip(1));
     }
+
+    [Fact]
+    public void A_line_logged_after_the_file_is_closed_goes_nowhere_and_breaks_nothing()
+    {
+        var path = Path.Combine(folder, LogFile.Name);
+        var log = new GameLog();
+        var errors = new StringWriter();
+        LogFile.Attach(log, path, verbose: false, errors).Dispose();
+
+        log.Error("late");
+
+        Assert.Empty(errors.ToString());
+        Assert.DoesNotContain("error: late", File.ReadAllLines(path));
+    }
 }

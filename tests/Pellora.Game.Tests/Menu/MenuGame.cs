@@ -92,7 +92,7 @@ internal sealed class MenuGame : IDisposable
         return new Vector2(World.Screen.width / 2f + at.X * scale, World.Screen.height / 2f - at.Y * scale);
     }
 
-    private static string ContentFolder()
+    internal static string ContentFolder()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

@@ -111,6 +111,7 @@ public sealed class SettingsTests
         finally
         {
             Localization.CurrentLanguage = "English";
+            Localization.Load(new MemoryResources());
         }
     }
 

@@ -24,6 +24,9 @@ public sealed partial class LevelMapDisplayer : Component
     public SortedList<int, MapLocation> locationsList = [];
     public Template levelButtonTemplate = static world => world.Create("Level");
     public Template currentMarkerTemplate = static world => world.Create("Marker");
+
+    /// <summary>Where the current-level marker stands on its coin, set by the map's layout.</summary>
+    public Vector3 markerOffset;
     public Camera? mapCamera;
     public SceneObject? content;
     public float spawnOffset = 0.1f;

@@ -81,7 +81,7 @@ public sealed class MapLocation : Component
             {
                 var marker = displayer.currentMarkerTemplate(World);
                 marker.SetParent(made);
-                marker.LocalPosition = new Vector3(0f, 2.4f, 0f);
+                marker.LocalPosition = displayer.markerOffset;
             }
         }
 
