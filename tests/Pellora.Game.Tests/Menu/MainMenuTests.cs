@@ -103,6 +103,23 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyClosesSettingsOpenedFromTheMenuWithoutAskingToQuit()
+    {
+        using var game = new MenuGame().ToMainMenu();
+        game.Tap(game.Button("MainMenu/Settings"));
+        game.Host.RunFor(0.5);
+        var settings = game.Popup("Settings");
+        Assert.True(settings.ActiveSelf);
+
+        game.Back();
+        game.Host.RunFor(0.5);
+
+        Assert.False(settings.ActiveSelf);
+        Assert.False(game.Popup("QuitGame").ActiveSelf);
+        Assert.True(game.Popup(MainMenuScript.Menu).ActiveSelf);
+    }
+
+    [Fact]
     public void OnTheMapTheBackKeyBringsTheMainMenuBack()
     {
         using var game = new MenuGame().ToMainMenu();
