@@ -36,7 +36,7 @@ public static class LevelHud
         UiParts.Image(world, bar, "Back", "bar", new Vector2(BarLength, 44f), Vector2.Zero, 1);
         var fill = UiParts.Image(world, bar, "Fill", "barFill", new Vector2(BarLength, 44f), Vector2.Zero, 2);
         fill.fillAmount = 0f;
-        var caption = UiParts.Label(world, bar, "Caption", "Score", 38f, new Vector2(0f, 54f), UiParts.SoftInk, 2);
+        var caption = MenuParts.Text(world, bar, "Caption", "Score", 38f, new Vector2(0f, 54f), UiParts.SoftInk, 2);
         caption.alignment = TextAlign.Right;
         var score = UiParts.Counter(world, bar, "Score", 38f, new Vector2(0f, 54f), UiParts.Ink, 2);
         score.txt!.alignment = TextAlign.Left;

@@ -131,7 +131,9 @@ public sealed partial class AnimationManager
             icon.sprite = time ? level.timerIcon : level.movesIcon;
         }
 
-        SetLabel("Image/Reason", Localization.Get(time ? "Out of time!" : "Out of moves!"));
+        // A player who quits from the pause popup still has moves or seconds: no reason then, rather than a false one.
+        var ranOut = level.Limit <= 0;
+        SetLabel("Image/Reason", ranOut ? Localization.Get(time ? "Out of time!" : "Out of moves!") : "");
         var extra = time
             ? "+" + level.ExtraFailedSecs.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("Sec")
             : "+" + level.ExtraFailedMoves.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("moves");

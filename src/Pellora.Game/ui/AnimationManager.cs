@@ -54,6 +54,21 @@ public sealed partial class AnimationManager : Component
 
     private static CanvasGlobalMenu? Menus => CanvasGlobalMenu.Instance;
 
+    /// <summary>The open popup on top, which alone takes touches; null when none is open or every open one is on its way out.</summary>
+    public static AnimationManager? Top()
+    {
+        AnimationManager? top = null;
+        foreach (var child in CanvasGlobalMenu.Instance?.gameObject.Children ?? [])
+        {
+            if (child.ActiveSelf && child.GetComponent<AnimationManager>() is { closing: false } popup && (top is null || popup.openStamp > top.openStamp))
+            {
+                top = popup;
+            }
+        }
+
+        return top;
+    }
+
     /// <summary>True while any popup of the global canvas is shown: the board and the map take no touches then.</summary>
     public static bool AnyOpen() =>
         CanvasGlobalMenu.Instance?.gameObject.Children.Any(c => c.ActiveSelf && c.GetComponent<AnimationManager>() is not null) == true;

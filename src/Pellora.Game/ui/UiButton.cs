@@ -57,7 +57,7 @@ public sealed partial class UiButton : Component
         var input = World.Input;
         if (input.PointerDown)
         {
-            pressed = interactable && Contains(input.mousePosition);
+            pressed = interactable && Contains(input.mousePosition) && !Covered();
         }
         else if (input.PointerUp)
         {
@@ -70,6 +70,25 @@ public sealed partial class UiButton : Component
         }
 
         ShowFeedback(input.mousePosition);
+    }
+
+    // A popup on top takes every touch: buttons under its shade, dimmed with the rest of the screen, do not answer.
+    private bool Covered()
+    {
+        if (AnimationManager.Top() is not { } top)
+        {
+            return false;
+        }
+
+        for (var node = gameObject; node is not null; node = node.Parent)
+        {
+            if (node == top.gameObject)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     protected override void OnDisable()

@@ -103,6 +103,43 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyClosesSettingsOpenedFromTheMenuWithoutAskingToQuit()
+    {
+        using var game = new MenuGame().ToMainMenu();
+        game.Tap(game.Button("MainMenu/Settings"));
+        game.Host.RunFor(0.5);
+        var settings = game.Popup("Settings");
+        Assert.True(settings.ActiveSelf);
+
+        game.Back();
+        game.Host.RunFor(0.5);
+
+        Assert.False(settings.ActiveSelf);
+        Assert.False(game.Popup("QuitGame").ActiveSelf);
+        Assert.True(game.Popup(MainMenuScript.Menu).ActiveSelf);
+    }
+
+    [Fact]
+    public void ButtonsUnderAnOpenPopupDoNotAnswerATap()
+    {
+        using var game = new MenuGame().ToMainMenu();
+        game.Tap(game.Button("MainMenu/Settings"));
+        game.Host.RunFor(0.5);
+
+        // Play lies under the settings panel; the top bar's lives chip under its shade.
+        game.Tap(game.Button("MainMenu/Play"));
+        game.Tap(game.World.Find("GUIEvents")!.Find("TopBar/LifeBar")!.GetComponent<UiButton>()!);
+
+        Assert.True(game.Popup(MainMenuScript.Menu).ActiveSelf);
+        Assert.Equal(["MainMenu", "Settings"], game.Menus.gameObject.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToArray());
+
+        game.Tap(game.Button("Settings/Image/Close"));
+        game.Host.RunFor(0.5);
+        game.Tap(game.Button("MainMenu/Play"));
+        Assert.False(game.Popup(MainMenuScript.Menu).ActiveSelf);
+    }
+
+    [Fact]
     public void OnTheMapTheBackKeyBringsTheMainMenuBack()
     {
         using var game = new MenuGame().ToMainMenu();

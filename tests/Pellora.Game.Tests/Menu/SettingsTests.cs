@@ -1,3 +1,4 @@
+using Pellora.Engine.Rendering;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Game.ui;
@@ -21,6 +22,16 @@ public sealed class SettingsTests
         Assert.True(game.Popup("Settings").Find("Image/DeviceLanguage/Device/Tick")!.ActiveSelf);
         Assert.False(game.Popup("Settings").Find("Image/DeviceLanguage/English/Tick")!.ActiveSelf);
         Assert.Equal("Español", game.Label("Settings/Image/Languages/Name").text);
+    }
+
+    [Fact]
+    public void TheLevelsScoreCaptionIsTranslated()
+    {
+        using var game = new MenuGame(deviceLanguage: "Spanish").ToMainMenu();
+
+        var caption = Named(game.World.Roots, "ScoreBar").Single().Find("Caption")!.GetComponent<TextLabel>()!;
+
+        Assert.Equal("Puntuación", caption.text);
     }
 
     [Fact]
@@ -114,6 +125,9 @@ public sealed class SettingsTests
             Localization.Load(new MemoryResources());
         }
     }
+
+    private static IEnumerable<SceneObject> Named(IEnumerable<SceneObject> nodes, string name) =>
+        nodes.SelectMany(node => (node.Name == name ? [node] : Enumerable.Empty<SceneObject>()).Concat(Named(node.Children, name)));
 
     private static void Collect(SceneObject node, List<string> missing)
     {

@@ -91,6 +91,31 @@ public class PopupFlowTests
     }
 
     [Theory]
+    [InlineData("MenuContinue", true, "")]
+    [InlineData("MenuContinue", false, "Out of moves!")]
+    [InlineData("MenuFailed", true, "")]
+    [InlineData("MenuFailed", false, "Out of moves!")]
+    public void The_loss_popups_say_the_moves_ran_out_only_when_they_did(string popup, bool quit, string reason)
+    {
+        var game = new TestGame(Levels.Plain(3, 3));
+        analytics.RemoteConfigData.isLevelContinue_available = popup == "MenuContinue";
+        if (quit)
+        {
+            Open(game, "MenuPause");
+            Popups.Press(game, "MenuPause", "BackToMap");
+        }
+        else
+        {
+            game.Level.Limit = 0;
+            game.Level.gameStatus = GameState.GameOver;
+            game.Host.RunFor(0.5);
+        }
+
+        Assert.Contains(popup, Popups.Shown());
+        Assert.Equal(reason, Label(popup, "Image/Reason"));
+    }
+
+    [Theory]
     [InlineData("continue", GameState.Playing)]
     [InlineData("retry", GameState.Playing)]
     [InlineData("close", GameState.Map)]

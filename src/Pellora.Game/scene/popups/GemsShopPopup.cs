@@ -14,7 +14,8 @@ public static class GemsShopPopup
         UiParts.Counter(world, balance, "Gems", 56f, new Vector2(30f, 0f), PopupLook.Ink, PopupLook.ContentOrder + 1);
         for (var i = 0; i < 6; i++)
         {
-            var at = new Vector2((i % 2 - 0.5f) * 430f, 280f - i / 2 * 400f);
+            // Three rows of cards that end inside the panel, clear of its rounded bottom edge.
+            var at = new Vector2((i % 2 - 0.5f) * 430f, 270f - i / 2 * 380f);
             Pack(p, i + 1, at);
         }
 
@@ -24,11 +25,11 @@ public static class GemsShopPopup
 
     private static void Pack(PopupParts p, int number, Vector2 at)
     {
-        var pack = PopupLook.Inset(p, p.Image, "Pack" + number, new Vector2(400f, 380f), at).gameObject;
+        var pack = PopupLook.Inset(p, p.Image, "Pack" + number, new Vector2(400f, 360f), at).gameObject;
         var gem = 110f + number * 14f;
-        PopupLook.Icon(p, pack, "Gem", "icon/gem", gem, new Vector2(0f, 95f));
-        PopupLook.Text(p, pack, "Count", "", 56f, new Vector2(0f, -15f), PopupLook.Ink, bold: true);
-        var buy = PopupLook.Button(p, pack, "Buy", "", "orange", new Vector2(0f, -110f), () => p.Manager.Buy(pack), 320f, "Buy");
+        PopupLook.Icon(p, pack, "Gem", "icon/gem", gem, new Vector2(0f, 90f));
+        PopupLook.Text(p, pack, "Count", "", 56f, new Vector2(0f, -5f), PopupLook.Ink, bold: true);
+        var buy = PopupLook.Button(p, pack, "Buy", "", "orange", new Vector2(0f, -100f), () => p.Manager.Buy(pack), 320f, "Buy");
         buy.gameObject.Find("Label")!.Name = "Price";
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class MainMenuScript : Component
     protected override void Update()
     {
         if (!World.Input.BackKeyDown || VersionDetails.versionMenuEnabled || InitScript.loadingmenu
-            || CanvasGlobalMenu.Instance?.facebookInfo is { ActiveSelf: true } || quitGame is null)
+            || CanvasGlobalMenu.Instance?.facebookInfo is { ActiveSelf: true } || quitGame is null || OtherPopupShown())
         {
             return;
         }
@@ -77,6 +77,10 @@ public sealed partial class MainMenuScript : Component
         quitGame.SetActive(true);
         GameAnalytics.ButtonTracks(Menu, "Quit", UnlockedLevel);
     }
+
+    // A popup opened from the menu (settings, the shops) takes the back key itself; quitting waits until it is closed.
+    private bool OtherPopupShown() =>
+        CanvasGlobalMenu.Instance?.gameObject.Children.Any(popup => popup != quitGame && popup.ActiveSelf && popup.GetComponent<AnimationManager>() is not null) == true;
 
     private static void ClosePopup(SceneObject? popup)
     {
