@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Start-up of the game's window beside a bare window that paints and loads the same atlas and
-# fonts: time to the first frame and peak memory (resident set), each the median of RUNS runs.
+# fonts: time to the first frame and peak memory (resident set) through the loading screen to the
+# main menu, each the median of RUNS runs.
 # Usage: scripts/startup-compare.sh [RUNS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -26,4 +27,4 @@ measure() {
 
 bin=src/Pellora.Desktop/bin/Release/net10.0
 measure bare dotnet bench/BareWindow/bin/Release/net10.0/bare-window.dll 120
-measure game dotnet "$bin/pellora-desktop.dll" --screenshot "$work/shot.png" --frames 120 --level 1 --seed 7 --profile "$work/profile" --verbose
+measure game dotnet "$bin/pellora-desktop.dll" --screenshot "$work/shot.png" --frames 330 --seed 7 --profile "$work/profile" --verbose
