@@ -112,6 +112,11 @@ public sealed class LIFESAddCounter : Component
         profile.MarkLifeClock();
     }
 
+    /// <summary>Seconds left as the lives label writes them: minutes and seconds, with hours in front when the period counts hours.</summary>
+    public static string Clock(int seconds, bool hours) => hours
+        ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", seconds / 3600, seconds / 60 % 60, seconds % 60)
+        : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
+
     private void StopCounting()
     {
         if (InitScript.Instance is { lifeClockRunning: true } profile && !inBackground)
@@ -141,9 +146,7 @@ public sealed class LIFESAddCounter : Component
             if (shown != (0, left))
             {
                 shown = (0, left);
-                text.text = profile.TotalTimeForRestLifeHours <= 0
-                    ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", left / 60, left % 60)
-                    : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left / 3600, left / 60 % 60, left % 60);
+                text.text = Clock(left, profile.TotalTimeForRestLifeHours > 0);
             }
 
             return;

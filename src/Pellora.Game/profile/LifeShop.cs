@@ -5,8 +5,8 @@ using Pellora.Game.ui;
 namespace Pellora.Game.profile;
 
 /// <summary>
-/// The life shop popup's two states: offering a refill, or, once the lives are full while it is
-/// open, saying so in place of the buttons.
+/// The life shop popup's two states: offering a refill with the time to the next life, or, once
+/// the lives are full while it is open, saying so in place of the buttons and the countdown.
 /// </summary>
 public sealed class LifeShop : Component
 {
@@ -17,6 +17,7 @@ public sealed class LifeShop : Component
     public SceneObject? buyButton;
     public SceneObject? adButton;
     public SceneObject? textInfo;
+    public SceneObject? nextLife;
 
     /// <summary>The popup has switched to its full state since it opened.</summary>
     public bool menuChanges;
@@ -31,6 +32,7 @@ public sealed class LifeShop : Component
         menuChanges = true;
         buyButton?.SetActive(false);
         adButton?.SetActive(false);
+        nextLife?.SetActive(false);
         textInfo?.SetActive(true);
     }
 
@@ -40,6 +42,7 @@ public sealed class LifeShop : Component
         buyButton ??= gameObject.Find("Image/BuyLife");
         adButton ??= gameObject.Find("Image/Video");
         textInfo ??= gameObject.Find("Image/Info");
+        nextLife ??= gameObject.Find("Image/NextLife");
         if (textInfo?.GetComponent<TextLabel>() is { } label)
         {
             label.text = Localization.Get(FullText);
@@ -50,6 +53,7 @@ public sealed class LifeShop : Component
     protected override void OnEnable()
     {
         buyButton?.SetActive(true);
+        nextLife?.SetActive(true);
         textInfo?.SetActive(false);
         menuChanges = false;
     }

@@ -8,6 +8,9 @@ namespace Pellora.Game.scene;
 /// <summary>The in-level interface canvas "Canvas" with its banners.</summary>
 public static class LevelInterface
 {
+    /// <summary>Above the board effects' layer (5), under the popups (10 and up).</summary>
+    public const int BannerOrder = 6;
+
     public static (SceneObject Root, Canvas Canvas) Build(World world)
     {
         var root = world.Create("Canvas");
@@ -20,6 +23,8 @@ public static class LevelInterface
     private static SceneObject Banner(World world, SceneObject parent, string name, string title)
     {
         var banner = UiParts.Image(world, parent, name, "panel", new Vector2(860f, 260f), new Vector2(0f, 120f), 20).gameObject;
+        // A layer of its own above the board's score points and flying stars, which are still in the air as it shows.
+        banner.AddComponent(new Canvas { sortingOrder = BannerOrder });
         UiParts.Label(world, banner, "Title", title, 84f, Vector2.Zero, UiParts.Ink, 21, bold: true);
         return banner;
     }

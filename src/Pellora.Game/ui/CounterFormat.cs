@@ -13,4 +13,6 @@ internal enum CounterFormat
     PlusSeconds,
     PlusMoves,
     PlusMovesTitle,
+    NextLife,
+    NextLifeHours,
 }

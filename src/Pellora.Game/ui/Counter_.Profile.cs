@@ -32,6 +32,11 @@ public sealed partial class Counter_
                 return InfiniteLifeTimer.Instance is { isInfinite_Life: true }
                     ? (0, 0, CounterFormat.Infinite, false)
                     : (profile.GetLife(), 0, CounterFormat.Number, false);
+            // Only shows the countdown the lives label runs: a second counter would tick the refill twice.
+            case "NextLifeIn":
+                return InfiniteLifeTimer.Instance is { isInfinite_Life: true } ? (0, 0, CounterFormat.Infinite, false)
+                    : profile.Lifes >= profile.CapOfLife ? (0, 0, CounterFormat.Empty, false)
+                    : (Math.Max(0, (int)profile.RestLifeTimer), 0, profile.TotalTimeForRestLifeHours > 0 ? CounterFormat.NextLifeHours : CounterFormat.NextLife, false);
             case "BestScore":
                 return (World.Store.GetInt(BestScoreKey(World.Store.GetInt("OpenLevel"))), 0, CounterFormat.Number, false);
             case "LabelKeepPlay" or "LabelKeepPlayAds" when LevelManager.Instance is { } level:

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.profile;
 
 namespace Pellora.Game.ui;
 
@@ -12,6 +13,8 @@ namespace Pellora.Game.ui;
 /// </summary>
 public sealed partial class Counter_ : Component
 {
+    public const string NextLifeTerm = "Next life in {0}";
+
     public TextLabel? txt;
 
     /// <summary>What the goal asks for, set by the goal display.</summary>
@@ -81,6 +84,8 @@ public sealed partial class Counter_ : Component
             CounterFormat.PlusSeconds => "+" + Text(value.First) + " " + Localization.Get("Sec"),
             CounterFormat.PlusMoves => "+" + Text(value.First) + " " + Localization.Get("moves"),
             CounterFormat.PlusMovesTitle => "+" + Text(value.First) + " " + Localization.Get("Moves"),
+            CounterFormat.NextLife or CounterFormat.NextLifeHours => string.Format(
+                CultureInfo.InvariantCulture, Localization.Get(NextLifeTerm), LIFESAddCounter.Clock(value.First, value.Shape == CounterFormat.NextLifeHours)),
             _ => " ",
         };
         txt.color = value.Done ? doneColor : normalColor;

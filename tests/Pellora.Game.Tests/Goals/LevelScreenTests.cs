@@ -71,6 +71,17 @@ public class LevelScreenTests
     }
 
     [Fact]
+    public void The_level_complete_banner_is_drawn_over_the_points_and_stars_still_flying_and_under_the_popups()
+    {
+        var game = new TestGame(Levels.Plain(3, 3));
+        var banner = game.World.Find("Canvas")!.Find("PreCompleteBanner")!.GetComponent<Canvas>()!;
+        var effects = game.World.Find("CanvasScore")!.GetComponent<Canvas>()!;
+        var popups = game.World.Find("CanvasGlobal")!.GetComponent<Canvas>()!;
+
+        Assert.InRange(banner.sortingOrder, effects.sortingOrder + 1, popups.sortingOrder - 1);
+    }
+
+    [Fact]
     public void A_win_shows_its_stars_and_score_and_Replay_starts_the_level_again_from_its_start_popup()
     {
         var game = new TestGame(Levels.Plain(3, 3));

@@ -20,13 +20,17 @@ public sealed class MainMenuTests : IDisposable
     {
         using var game = new MenuGame().ToMainMenu();
         Assert.False(InitScript.mapScrolling);
+        // The menu has its own settings button: the map's bar, with a second one, waits behind it.
+        var bar = game.World.Find("GUIEvents")!.Find("TopBar")!;
+        Assert.DoesNotContain(bar.Children, chip => chip.ActiveSelf);
 
         game.Tap(game.Button("MainMenu/Play"));
 
         Assert.False(game.Popup(MainMenuScript.Menu).ActiveSelf);
         Assert.True(InitScript.mapScrolling);
         Assert.Equal("Plain_White Map", AnalyticsU.currentScreen);
-        Assert.True(game.World.Find("GUIEvents")!.Find("TopBar")!.ActiveSelf);
+        Assert.True(bar.ActiveSelf);
+        Assert.All(bar.Children, chip => Assert.True(chip.ActiveSelf));
     }
 
     // The launch counter as the profile leaves it at each start, with sp_mapFreq 2: the first launch

@@ -165,4 +165,36 @@ public class LivesTests
         Assert.False(game.Profile.OpenLifeShop());
         Assert.False(game.Menu.liveShop.ActiveSelf);
     }
+
+    [Fact]
+    public void The_life_shop_shows_the_lives_label_s_countdown_and_does_not_tick_it_again()
+    {
+        var game = new ProfileWorld();
+        game.Profile.SpendLife(2);
+        var next = game.Counter("NextLifeIn");
+        var left = game.Profile.RestLifeTimer;
+
+        game.Wait(10);
+
+        Assert.Equal(left - 10f, game.Profile.RestLifeTimer, 0.1f);
+        Assert.Equal("Next life in " + game.Lives.text, next.text);
+        Assert.Matches(@"^Next life in \d\d:\d\d$", next.text);
+    }
+
+    [Theory]
+    [InlineData(0, false, "")]
+    [InlineData(1, true, "∞")]
+    public void The_life_shop_s_countdown_is_blank_at_full_lives_and_infinite_with_infinite_lives(int spent, bool infinite, string shown)
+    {
+        var game = new ProfileWorld();
+        game.Profile.SpendLife(spent);
+        if (infinite)
+        {
+            game.Infinite.OnInfiniteLife(15);
+        }
+
+        game.Host.Step();
+
+        Assert.Equal(shown, game.Counter("NextLifeIn").text);
+    }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
 using Pellora.Game.Tests.Support;
 using Pellora.Game.ui;
 
@@ -35,4 +37,62 @@ public class PopupLayoutTests
 
         Assert.Empty(spills);
     }
+
+    // The video button shows only when an ad is ready, so a layout tried without one can hide it behind a card or a button.
+    [Fact]
+    public void Every_popup_s_video_button_has_a_place_of_its_own()
+    {
+        _ = new TestGame(Levels.Plain(3, 3), start: false);
+        var overlaps = new List<string>();
+        foreach (var popup in CanvasGlobalMenu.Instance!.gameObject.Children)
+        {
+            if (popup.Find("Image") is not { } panel || panel.Find("Video") is not { } video)
+            {
+                continue;
+            }
+
+            var own = Box(panel, video);
+            foreach (var other in Faces(panel, panel).Where(face => face != video && Overlap(own, Box(panel, face))))
+            {
+                overlaps.Add(popup.Name + "/" + other.Name);
+            }
+        }
+
+        Assert.Empty(overlaps);
+    }
+
+    /// <summary>The cards and buttons under the panel (not what is drawn on them).</summary>
+    private static IEnumerable<SceneObject> Faces(SceneObject panel, SceneObject parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.GetComponent<UiImage>() is { sprite: "inset" } || child.GetComponent<UiButton>() is not null)
+            {
+                yield return child;
+            }
+
+            if (child.GetComponent<UiButton>() is null)
+            {
+                foreach (var inner in Faces(panel, child))
+                {
+                    yield return inner;
+                }
+            }
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(SceneObject panel, SceneObject face)
+    {
+        var at = Vector2.Zero;
+        for (var node = face; node != panel && node is not null; node = node.Parent)
+        {
+            at += new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
+        }
+
+        var half = face.GetComponent<UiImage>()!.size / 2f;
+        return (at - half, at + half);
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -25,7 +25,6 @@ public static class GlobalButtons
         var lives = Chip(world, bar, "LifeBar", "icon/heart", new Vector2(-290f, 0f), events.LifeShopMap, "LifeShopMap");
         UiParts.Counter(world, lives, "Lifes", 52f, new Vector2(-150f, 2f), Rgba.White, Order + 3);
         var timeLeft = UiParts.Label(world, lives, "TimeLeft", "", 44f, new Vector2(30f, 0f), UiParts.Ink, Order + 2, bold: true);
-        timeLeft.gameObject.AddComponent(new LIFESAddCounter { text = timeLeft });
 
         var gems = Chip(world, bar, "GemBar", "icon/gem", new Vector2(100f, 0f), events.OpenGemsMap, "OpenGemsMap");
         UiParts.Counter(world, gems, "Gems", 52f, new Vector2(10f, 0f), UiParts.Ink, Order + 2).txt!.alignment = TextAlign.Center;
@@ -33,6 +32,8 @@ public static class GlobalButtons
         UiParts.Image(world, plus.gameObject, "Icon", "icon/plus", new Vector2(54f, 54f), Vector2.Zero, Order + 4);
 
         MenuParts.IconButton(world, bar, "Settings", "icon/gear", "blue", new Vector2(440f, 0f), 120f, Order + 1, () => events.Settings(null), handler: "Settings");
+        // On the bar, not on its label: under the main menu the chips hide while the countdown goes on.
+        bar.AddComponent(new LIFESAddCounter { text = timeLeft });
         events.mapTopBar = bar;
         bar.SetActive(false);
 

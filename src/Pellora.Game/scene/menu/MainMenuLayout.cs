@@ -32,7 +32,10 @@ public static class MainMenuLayout
         var settings = MenuParts.IconButton(world, main, "Settings", "icon/gear", "blue", new Vector2(-380f, -780f), 150f, Order + 1, () => buttons.Settings(null));
         settings.gameObject.AddComponent(new tweens { buttonTween = Tweenbuttons.IconScaleLoop, selectTweentyep = Tweentype.easeOutBack });
 
-        var version = UiParts.Label(world, main, "Version", "", 34f, new Vector2(0f, -900f), Rgba.Hex("#FFFFFF", 0.85f), Order + 1);
+        // Under the settings gear, on a soft pill of its own: the bottom middle is the map's first level.
+        var tag = UiParts.Image(world, main, "VersionTag", "menu/chip", new Vector2(230f, 56f), new Vector2(-380f, -892f), Order);
+        tag.color = Rgba.Hex("#2A1E4A", 0.45f);
+        var version = UiParts.Label(world, tag.gameObject, "Version", "", 30f, Vector2.Zero, Rgba.Hex("#FFFFFF", 0.9f), Order + 1);
         var versionPopup = VersionPopup.Build(world, menus);
         var details = main.AddComponent(new VersionDetails { versionPopup = versionPopup.Popup, versionLabel = version });
         versionPopup.Ok.onClick = details.Close;

@@ -8,26 +8,26 @@ public static class GemsShopPopup
 {
     public static SceneObject Build(World world, SceneObject menus)
     {
-        var p = PopupLook.Popup(world, menus, "GemsShop", "Gem shop", new Vector2(960f, 1420f));
-        var balance = PopupLook.Inset(p, p.Image, "Balance", new Vector2(320f, 100f), new Vector2(0f, 520f)).gameObject;
+        var p = PopupLook.Popup(world, menus, "GemsShop", "Gem shop", new Vector2(960f, 1620f));
+        var balance = PopupLook.Inset(p, p.Image, "Balance", new Vector2(320f, 100f), new Vector2(0f, 600f)).gameObject;
         PopupLook.Icon(p, balance, "Gem", "icon/gem", 70f, new Vector2(-100f, 0f));
         UiParts.Counter(world, balance, "Gems", 56f, new Vector2(30f, 0f), PopupLook.Ink, PopupLook.ContentOrder + 1);
         for (var i = 0; i < 6; i++)
         {
-            // Three rows of cards that end inside the panel, clear of its rounded bottom edge.
-            var at = new Vector2((i % 2 - 0.5f) * 430f, 270f - i / 2 * 380f);
+            // Three rows of cards, with a row of its own under them for the video button.
+            var at = new Vector2((i % 2 - 0.5f) * 430f, 345f - i / 2 * 370f);
             Pack(p, i + 1, at);
         }
 
-        PopupLook.VideoButton(p, "Free gems", new Vector2(0f, -600f), 560f);
+        PopupLook.VideoButton(p, "Free gems", new Vector2(0f, -675f), 560f);
         return p.Root;
     }
 
     private static void Pack(PopupParts p, int number, Vector2 at)
     {
-        var pack = PopupLook.Inset(p, p.Image, "Pack" + number, new Vector2(400f, 360f), at).gameObject;
+        var pack = PopupLook.Inset(p, p.Image, "Pack" + number, new Vector2(400f, 350f), at).gameObject;
         var gem = 110f + number * 14f;
-        PopupLook.Icon(p, pack, "Gem", "icon/gem", gem, new Vector2(0f, 90f));
+        PopupLook.Icon(p, pack, "Gem", "icon/gem", gem, new Vector2(0f, 85f));
         PopupLook.Text(p, pack, "Count", "", 56f, new Vector2(0f, -5f), PopupLook.Ink, bold: true);
         var buy = PopupLook.Button(p, pack, "Buy", "", "orange", new Vector2(0f, -100f), () => p.Manager.Buy(pack), 320f, "Buy");
         buy.gameObject.Find("Label")!.Name = "Price";

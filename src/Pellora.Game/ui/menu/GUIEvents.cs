@@ -15,7 +15,7 @@ public sealed class GUIEvents : Component
 {
     public const string Menu = "Map";
 
-    /// <summary>The map's top bar, shown while the map is.</summary>
+    /// <summary>The map's top bar, shown while the map is; its chips hide while the main menu is over it.</summary>
     public SceneObject? mapTopBar;
 
     public void LifeShopMap()
@@ -144,9 +144,24 @@ public sealed class GUIEvents : Component
     {
         var level = LevelManager.Instance;
         var onMap = level is not null && level.gameStatus == GameState.Map;
-        if (mapTopBar is not null && mapTopBar.ActiveSelf != onMap)
+        if (mapTopBar is not null)
         {
-            mapTopBar.SetActive(onMap);
+            if (mapTopBar.ActiveSelf != onMap)
+            {
+                mapTopBar.SetActive(onMap);
+            }
+
+            // The main menu covers the map with its own settings button: the bar's chips wait until the
+            // map is uncovered, while the lives countdown on the bar itself goes on.
+            var chipsShown = CanvasGlobalMenu.Instance?.mainMenu is not { ActiveSelf: true };
+            for (var i = 0; i < mapTopBar.Children.Count; i++)
+            {
+                var chip = mapTopBar.Children[i];
+                if (chip.ActiveSelf != chipsShown)
+                {
+                    chip.SetActive(chipsShown);
+                }
+            }
         }
 
         if (onMap && World.Input.BackKeyDown && CanvasGlobalMenu.Instance is { } menus && !menus.AnyShown())
