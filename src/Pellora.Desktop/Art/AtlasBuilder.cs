@@ -57,6 +57,9 @@ internal sealed class AtlasBuilder
             }
 
             take(page, buffer, PageHeights[page]);
+            // The page's painting scratch is garbage now; handing it back before the next page keeps the
+            // peak at one page's painting on top of the textures uploaded so far.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             pageTaken.Release();
         }
 
@@ -79,10 +82,7 @@ internal sealed class AtlasBuilder
                 }
 
                 Paint(pagePieces[page], PageHeights[page]);
-                if (page == PageHeights.Length - 1)
-                {
-                    scratches.Clear();
-                }
+                scratches.Clear();
 
                 pageReady.Release();
             }

@@ -4,7 +4,7 @@ namespace Pellora.Desktop.Art;
 
 /// <summary>
 /// One painting worker's memory, grown to the largest piece it meets and kept from piece to piece
-/// and page to page, so painting hundreds of pictures leaves no garbage of their size.
+/// on a page, so painting hundreds of pictures leaves no garbage of their size.
 /// </summary>
 internal sealed class PaintScratch
 {
