@@ -15,11 +15,11 @@ internal static class BareWindow
     public static int Main(string[] args)
     {
         var frames = args.Length == 1 && int.TryParse(args[0], out var given) && given > 0 ? given : 120;
-        var painting = Task.Run(() => AtlasBuilder.Build(ArtCatalog.All()));
+        var painting = AtlasBuilder.Start(ArtCatalog.All());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(540, 960, "bare window");
-        using (var atlas = Atlas.Load(painting.Result))
+        using (var atlas = Atlas.Load(painting))
         using (var fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "content", "Fonts"), Console.Error.WriteLine))
         {
             atlas.TryGet("panel", out var sprite);

@@ -17,18 +17,15 @@ internal sealed class Atlas : IDisposable
 
     public int TextureCount => textures.Count;
 
-    public static Atlas Load(AtlasPixels pixels)
+    /// <summary>Uploads each page as the builder finishes painting it.</summary>
+    public static Atlas Load(AtlasBuilder pages)
     {
         var atlas = new Atlas();
-        for (var i = 0; i < pixels.Pages.Length; i++)
+        pages.Take((_, rgba, height) => atlas.textures.Add(Upload(rgba, AtlasBuilder.PageWidth, height)));
+        for (var i = 0; i < pages.Pieces.Count; i++)
         {
-            atlas.textures.Add(Upload(pixels.Pages[i], pixels.PageWidth, pixels.PageHeights[i]));
-        }
-
-        for (var i = 0; i < pixels.Pieces.Count; i++)
-        {
-            var piece = pixels.Pieces[i];
-            var at = pixels.Placements[i];
+            var piece = pages.Pieces[i];
+            var at = pages.Placements[i];
             var inset = piece.SourceInset;
             var source = new Rectangle(at.X + inset, at.Y + inset, piece.Width - 2 * inset, piece.Height - 2 * inset);
             atlas.sprites[piece.Name] = new AtlasSprite(atlas.textures[at.Page], source, piece.NativeSize, piece.Slice);

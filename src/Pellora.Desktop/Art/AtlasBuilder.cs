@@ -1,41 +1,112 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Pellora.Desktop.Art;
 
-/// <summary>Paints every piece, in parallel, straight into its place on the atlas pages.</summary>
-internal static class AtlasBuilder
+/// <summary>
+/// Paints the atlas one page at a time on worker threads into one pixel buffer, handing each page to
+/// the window's thread to upload before the next is painted over it: the pictures never all sit in
+/// main memory at once, and the driver's copies are all that stays.
+/// </summary>
+internal sealed class AtlasBuilder
 {
     /// <summary>How far colour is spread into the transparent gap around a piece.</summary>
     private const int BleedWidth = AtlasPacker.Gap / 2;
 
-    public static AtlasPixels Build(IReadOnlyList<ArtPiece> pieces)
-    {
-        var (placements, heights) = AtlasPacker.Pack(pieces);
-        var pages = new byte[heights.Count][];
-        for (var i = 0; i < pages.Length; i++)
-        {
-            pages[i] = new byte[AtlasPacker.PageSize * heights[i] * 4];
-        }
+    private readonly int[][] pagePieces;
+    private byte[] buffer;
+    private readonly SemaphoreSlim pageReady = new(0);
+    private readonly SemaphoreSlim pageTaken = new(0);
+    private readonly Task work;
 
-        // Each worker paints in one store of pixels, grown to the largest piece it meets.
-        Parallel.For(0, pieces.Count, Array.Empty<Vector4>, (i, _, store) =>
+    private readonly ConcurrentBag<PaintScratch> scratches = [];
+
+    private AtlasBuilder(IReadOnlyList<ArtPiece> pieces)
+    {
+        Pieces = pieces;
+        (Placements, var heights) = AtlasPacker.Pack(pieces);
+        PageHeights = heights.ToArray();
+        pagePieces = Enumerable.Range(0, PageHeights.Length).Select(p => Enumerable.Range(0, pieces.Count).Where(i => Placements[i].Page == p).ToArray()).ToArray();
+        buffer = new byte[AtlasPacker.PageSize * PageHeights.Max() * 4];
+        work = Task.Run(PaintAll);
+    }
+
+    public IReadOnlyList<ArtPiece> Pieces { get; }
+
+    public AtlasPlacement[] Placements { get; }
+
+    public int[] PageHeights { get; }
+
+    public static int PageWidth => AtlasPacker.PageSize;
+
+    /// <summary>Starts painting the first page at once, so it overlaps whatever the caller does until it takes the pages.</summary>
+    public static AtlasBuilder Start(IReadOnlyList<ArtPiece> pieces) => new(pieces);
+
+    /// <summary>
+    /// Hands each page in turn, on the calling thread, as RGBA rows of <see cref="PageWidth"/> pixels
+    /// and the page's height. The pixels are painted over once <paramref name="take"/> returns.
+    /// </summary>
+    public void Take(Action<int, byte[], int> take)
+    {
+        for (var page = 0; page < PageHeights.Length; page++)
         {
-            var piece = pieces[i];
-            if (store.Length < piece.Width * piece.Height)
+            pageReady.Wait();
+            if (work.IsFaulted)
             {
-                store = new Vector4[piece.Width * piece.Height];
+                work.GetAwaiter().GetResult();
             }
 
-            var canvas = new ArtCanvas(piece.Width, piece.Height, piece.PixelsPerUnit, store);
-            piece.Paint(canvas);
-            var at = placements[i];
-            Write(canvas, pages[at.Page], at.X, at.Y);
-            Bleed(pages[at.Page], heights[at.Page], at.X - BleedWidth, at.Y - BleedWidth, piece.Width + 2 * BleedWidth, piece.Height + 2 * BleedWidth);
-            return store;
-        }, _ => { });
+            take(page, buffer, PageHeights[page]);
+            // The page's painting scratch is garbage now; handing it back before the next page keeps the
+            // peak at one page's painting on top of the textures uploaded so far.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            pageTaken.Release();
+        }
 
-        return new AtlasPixels(pieces, placements, pages, heights.ToArray());
+        work.GetAwaiter().GetResult();
+
+        // Whoever keeps the builder for its placements keeps none of the painting's memory.
+        buffer = [];
     }
+
+    private void PaintAll()
+    {
+        try
+        {
+            for (var page = 0; page < PageHeights.Length; page++)
+            {
+                if (page > 0)
+                {
+                    pageTaken.Wait();
+                    Array.Clear(buffer, 0, AtlasPacker.PageSize * PageHeights[page - 1] * 4);
+                }
+
+                Paint(pagePieces[page], PageHeights[page]);
+                scratches.Clear();
+
+                pageReady.Release();
+            }
+        }
+        catch
+        {
+            // Wakes the taker, who finds the fault on the task.
+            pageReady.Release();
+            throw;
+        }
+    }
+
+    private void Paint(int[] indices, int pageHeight) => Parallel.For(0, indices.Length, () => scratches.TryTake(out var kept) ? kept : new PaintScratch(), (k, _, scratch) =>
+    {
+        var piece = Pieces[indices[k]];
+        var (width, height) = (piece.Width + 2 * BleedWidth, piece.Height + 2 * BleedWidth);
+        scratch.Fit(piece.Width * piece.Height, width * height);
+        var canvas = new ArtCanvas(piece.Width, piece.Height, piece.PixelsPerUnit, scratch.Pixels);
+        piece.Paint(canvas);
+        var at = Placements[indices[k]];
+        Write(canvas, buffer, at.X, at.Y);
+        Bleed(buffer, pageHeight, at.X - BleedWidth, at.Y - BleedWidth, width, height, scratch);
+        return scratch;
+    }, scratches.Add);
 
     private static void Write(ArtCanvas canvas, byte[] page, int left, int top)
     {
@@ -65,9 +136,10 @@ internal static class AtlasBuilder
     /// Gives transparent pixels the colour of their painted neighbours, and the rest the piece's mean
     /// colour, so filtering and mipmaps never pull a dark fringe in from the empty pixels.
     /// </summary>
-    private static void Bleed(byte[] page, int pageHeight, int left, int top, int width, int height)
+    private static void Bleed(byte[] page, int pageHeight, int left, int top, int width, int height, PaintScratch scratch)
     {
-        var painted = new bool[width * height];
+        var painted = scratch.Painted;
+        Array.Clear(painted, 0, width * height);
         var sum = Vector4.Zero;
         for (var j = 0; j < height; j++)
         {
@@ -85,7 +157,8 @@ internal static class AtlasBuilder
 
         for (var pass = 0; pass < BleedWidth; pass++)
         {
-            var grown = (bool[])painted.Clone();
+            var grown = scratch.Grown;
+            Array.Copy(painted, grown, width * height);
             for (var j = 0; j < height; j++)
             {
                 for (var i = 0; i < width; i++)
@@ -128,7 +201,8 @@ internal static class AtlasBuilder
                 }
             }
 
-            painted = grown;
+            scratch.Swap();
+            painted = scratch.Painted;
         }
 
         if (sum.W <= 0f)

@@ -6,7 +6,7 @@ namespace Pellora.Desktop.Art;
 /// </summary>
 internal static class AtlasPacker
 {
-    public const int PageSize = 4096;
+    public const int PageSize = 2048;
     public const int Gap = 8;
 
     /// <returns>The placement of each piece in the given order, and each page's used height.</returns>

@@ -94,7 +94,7 @@ internal static partial class DesktopHost
 
         // The pictures are painted on other threads while the window and the store open.
         var clock = Stopwatch.StartNew();
-        var painting = Task.Run(() => AtlasBuilder.Build(ArtCatalog.All()));
+        var painting = AtlasBuilder.Start(ArtCatalog.All());
 
         // Checks (screenshots, scripts, recordings) always start alike; a player's window opens as it was left.
         var shooting = options.Screenshot is not null;
@@ -216,18 +216,10 @@ internal static partial class DesktopHost
         }
     }
 
-    /// <summary>
-    /// Uploads the painted pages. The pixels are only reachable from here, so once this returns
-    /// they are garbage, not memory the game holds for the rest of its run.
-    /// </summary>
-    private static Atlas LoadAtlas(Task<AtlasPixels> painting, Stopwatch clock, GameLog log)
+    private static Atlas LoadAtlas(AtlasBuilder painting, Stopwatch clock, GameLog log)
     {
-        var pixels = painting.Result;
-
-        // Before the upload, which needs as much memory again for the driver's copy.
-        SettleStartUp();
-        var atlas = Atlas.Load(pixels);
-        log.Info($"Drew {pixels.Pieces.Count} pictures on {atlas.TextureCount} atlas page(s) in {clock.ElapsedMilliseconds} ms.");
+        var atlas = Atlas.Load(painting);
+        log.Info($"Drew {painting.Pieces.Count} pictures on {atlas.TextureCount} atlas page(s) in {clock.ElapsedMilliseconds} ms.");
         return atlas;
     }
 
