@@ -21,6 +21,9 @@ public sealed partial class LevelManager
     public string cageTargetSprite = "cage";
     public string starTargetSprite = "star";
 
+    // The popups' goal rows are this wide before their scale; more goals sit closer rather than spill off the card.
+    private const float DialogRowWidth = 440f;
+
     /// <summary>Shows the goal panel of the new level and sets its counters; a bomb level gets its bombs.</summary>
     public void InitTargets()
     {
@@ -69,7 +72,7 @@ public sealed partial class LevelManager
 
         parentTransform.SetActive(true);
         var slots = GoalSlots(tar);
-        var spacing = ForDialog ? 200f : 180f;
+        var spacing = ForDialog ? MathF.Min(200f, DialogRowWidth / Math.Max(1, slots.Count)) : 180f;
         var counterName = tar switch
         {
             Target.BLOCKS => "TargetBlocks",

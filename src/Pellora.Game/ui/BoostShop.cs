@@ -30,7 +30,8 @@ public sealed class BoostShop : Component
 
         if (Part("Description")?.GetComponent<TextLabel>() is { } description)
         {
-            description.text = Localization.Get(product.description);
+            // One line would be shrunk below a readable size beside the picture.
+            description.text = TextLines.Balanced(Localization.Get(product.description), 24);
         }
 
         for (var k = 1; k <= Math.Min(3, product.count.Length); k++)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.Tests.Goals;
 using Pellora.Game.Tests.Support;
 using Pellora.Game.ui;
 
@@ -59,6 +60,24 @@ public class PopupLayoutTests
         }
 
         Assert.Empty(overlaps);
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("5/5/5")]
+    [InlineData("5/5/5/5")]
+    public void The_start_popup_s_goal_icons_stay_on_their_card(string counts)
+    {
+        var game = new TestGame(GoalLevels.Text(2, "COLLECT COUNT " + counts + "\nCOLLECT ITEMS 0/0/0/0"));
+        var card = CanvasGlobalMenu.Instance!.gameObject.Find("MenuPlay/Image/TargetIngr")!;
+        var row = card.Find("TargetIngr")!;
+        game.Level.CreateCollectableTarget(row, game.Level.target, true);
+
+        var icons = row.Children.ToList();
+        Assert.Equal(counts.Split('/').Length, icons.Count);
+        var iconHalf = icons[0].Find("Image")!.GetComponent<UiImage>()!.size.X / 2f;
+        var reach = icons.Max(icon => Math.Abs(icon.LocalPosition.X) + iconHalf) * row.LocalScale.X;
+        Assert.True(reach + Margin <= card.GetComponent<UiImage>()!.size.X / 2f, $"icons reach {reach} from the middle");
     }
 
     /// <summary>The cards and buttons under the panel (not what is drawn on them).</summary>

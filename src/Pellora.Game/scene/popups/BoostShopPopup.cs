@@ -12,8 +12,7 @@ public static class BoostShopPopup
         PopupLook.CloseButton(p, "Close", "closeBoostMenu", p.Manager.closeBoostMenu);
         var shown = PopupLook.Inset(p, p.Image, "Boost", new Vector2(760f, 300f), new Vector2(0f, 290f)).gameObject;
         PopupLook.Icon(p, shown, "Icon", "icon/boost", 180f, new Vector2(-240f, 0f));
-        PopupLook.Text(p, shown, "Name", "", 56f, new Vector2(90f, 50f), PopupLook.Ink, bold: true).maxWidth = 440f;
-        PopupLook.Text(p, shown, "Description", "", 36f, new Vector2(90f, -40f), PopupLook.SoftInk).maxWidth = 440f;
+        PopupLook.Text(p, shown, "Description", "", 40f, new Vector2(110f, 0f), PopupLook.Ink).maxWidth = 500f;
         PopupLook.IconButton(p, shown, "Info", "blue", "icon/info", new Vector2(330f, 110f), 110f, p.Manager.ShowInfo, "ShowInfo");
         for (var k = 1; k <= 3; k++)
         {
