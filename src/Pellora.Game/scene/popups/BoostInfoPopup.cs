@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellora.Engine.Scene;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.scene.popups;
 
@@ -13,19 +14,21 @@ public static class BoostInfoPopup
         "Stripes: striped dots on the board from the start.",
         "Bomb: clears the dots around the cell you pick.",
         "Shovel: digs out the dot you pick.",
-        "Energy: clears a whole row.",
+        "Energy: clears the row and the column you pick.",
         "Colour bomb: clears every dot of one colour.",
     ];
 
     public static SceneObject Build(World world, SceneObject menus)
     {
-        var p = PopupLook.Popup(world, menus, "BoostInfo", "Boosters", new Vector2(900f, 1120f));
+        var p = PopupLook.Popup(world, menus, "BoostInfo", "Boosters", new Vector2(900f, 1360f));
         for (var i = 0; i < Lines.Length; i++)
         {
-            PopupLook.Body(p, p.Image, "Line" + (i + 1), Lines[i], new Vector2(0f, 330f - i * 110f), 38f);
+            // A long line, above all a translated one, would be shrunk past reading on one line.
+            var line = PopupLook.Body(p, p.Image, "Line" + (i + 1), Lines[i], new Vector2(0f, 430f - i * 130f), 38f);
+            line.text = TextLines.Balanced(line.text, 42);
         }
 
-        PopupLook.Button(p, p.Image, "Ok", "OK", "grey", new Vector2(0f, -440f), p.Manager.CloseMenu, 360f, "CloseMenu");
+        PopupLook.Button(p, p.Image, "Ok", "OK", "grey", new Vector2(0f, -530f), p.Manager.CloseMenu, 360f, "CloseMenu");
         return p.Root;
     }
 }
