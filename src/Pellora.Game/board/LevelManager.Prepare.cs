@@ -112,6 +112,7 @@ public sealed partial class LevelManager
             }
 
             LevelMapDisplayer.Instance?.UpdateMap();
+            InitScript.Instance?.MapEntered();
         }
         else
         {

@@ -16,6 +16,9 @@ public sealed partial class InitScript
     /// <summary>This level start has had its life already; cleared when the level is won, lost or left.</summary>
     private bool levelStartPaid;
 
+    /// <summary>The countdown was marked on the way into the level now being played.</summary>
+    private bool inLevel;
+
     public void AddLife(int count)
     {
         Lifes = Math.Min(CapOfLife, Lifes + count);
@@ -80,9 +83,22 @@ public sealed partial class InitScript
 
     /// <summary>
     /// The map, and with it the countdown, is left for a level: the catch-up on the way back measures
-    /// from now. Stored at once, so a crash during the level catches up from here as well.
+    /// from now. Stored at once, so a crash during the level catches up from here as well. A retry
+    /// inside the level keeps the first mark, or the time of the attempts before it would not count.
     /// </summary>
-    public void LevelEntered() => MarkLifeClock();
+    public void LevelEntered()
+    {
+        if (inLevel)
+        {
+            return;
+        }
+
+        inLevel = true;
+        MarkLifeClock();
+    }
+
+    /// <summary>The map is shown again: the next level start marks the countdown afresh.</summary>
+    public void MapEntered() => inLevel = false;
 
     /// <summary>The countdown stops counting now: the moment and the timer go to the store together.</summary>
     public void MarkLifeClock()

@@ -13,7 +13,7 @@ public sealed class BoostShop : Component
     /// <summary>One product per booster, by the booster's number.</summary>
     public BoostProduct[] boostProducts = [];
 
-    /// <summary>Shows the booster's picture, description and packs: "x 3" under each pack's "Count", its gems under "Price".</summary>
+    /// <summary>Shows the booster's picture, name, description and packs: "x 3" under each pack's "Count", its gems under "Price".</summary>
     public void SetBoost(BoostType _boostType)
     {
         if ((int)_boostType >= boostProducts.Length)
@@ -26,6 +26,11 @@ public sealed class BoostShop : Component
         if (Part("Icon")?.GetComponent<UiImage>() is { } icon)
         {
             icon.sprite = product.icon;
+        }
+
+        if (Part("Name")?.GetComponent<TextLabel>() is { } name)
+        {
+            name.text = Localization.Get(product.name);
         }
 
         if (Part("Description")?.GetComponent<TextLabel>() is { } description)

@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Pellora.Tools.Tests.Game;
+
+/// <summary>Lives across level attempts, played through pellora game: what each attempt costs and how the refill time runs.</summary>
+public sealed class LifeFlowTests : IDisposable
+{
+    // One colour, one move, a score out of reach: any chain of the top row ends the level lost.
+    private const string Lost = """
+        MODE 0
+        SIZE 3/3
+        LIMIT 0/1
+        COLOR LIMIT 1
+        STARS 1000/2000/3000
+        1000 1000 1000
+        1000 1000 1000
+        1000 1000 1000
+        """;
+
+    private const string Lose = "chain 0,0 1,0 2,0";
+
+    private readonly GameRun run = new();
+
+    public LifeFlowTests() => run.Level(1, Lost);
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void The_refill_time_of_every_attempt_counts_when_the_level_is_retried()
+    {
+        // Some 225 s of game time pass between leaving the map and coming back to it, over two attempts.
+        var state = run.Final([.. GameRun.IntoLevel1, Lose, "wait 8", "press MenuContinue CloseMenu", "wait 100", "press MenuFailed Again", "wait 3",
+            Lose, "wait 8", "press MenuContinue CloseMenu", "wait 100", "press MenuFailed MapButton", "wait 3"]);
+
+        Assert.Equal(3, Profile(state).GetProperty("Lifes").GetInt32());
+        var timer = Profile(state).GetProperty("RestLifeTimer").GetDouble();
+        Assert.InRange(timer, 900 - 235, 900 - 215);
+    }
+
+    private static JsonElement Profile(JsonElement state) => state.GetProperty("profile");
+}
