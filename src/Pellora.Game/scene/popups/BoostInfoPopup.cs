@@ -15,7 +15,7 @@ public static class BoostInfoPopup
         "Bomb: clears the dots around the cell you pick.",
         "Shovel: digs out the dot you pick.",
         "Energy: clears the row and the column you pick.",
-        "Colour bomb: clears every dot of one colour.",
+        "Colour mix: a third of the dots take one colour as the level starts.",
     ];
 
     public static SceneObject Build(World world, SceneObject menus)

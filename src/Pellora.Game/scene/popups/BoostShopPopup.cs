@@ -12,7 +12,8 @@ public static class BoostShopPopup
         PopupLook.CloseButton(p, "Close", "closeBoostMenu", p.Manager.closeBoostMenu);
         var shown = PopupLook.Inset(p, p.Image, "Boost", new Vector2(760f, 300f), new Vector2(0f, 290f)).gameObject;
         PopupLook.Icon(p, shown, "Icon", "icon/boost", 180f, new Vector2(-240f, 0f));
-        PopupLook.Text(p, shown, "Description", "", 40f, new Vector2(110f, 0f), PopupLook.Ink).maxWidth = 500f;
+        PopupLook.Text(p, shown, "Name", "", 52f, new Vector2(90f, 80f), PopupLook.Ink, bold: true).maxWidth = 400f;
+        PopupLook.Text(p, shown, "Description", "", 38f, new Vector2(110f, -40f), PopupLook.SoftInk).maxWidth = 500f;
         PopupLook.IconButton(p, shown, "Info", "blue", "icon/info", new Vector2(330f, 110f), 110f, p.Manager.ShowInfo, "ShowInfo");
         for (var k = 1; k <= 3; k++)
         {

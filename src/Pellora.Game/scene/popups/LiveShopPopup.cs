@@ -16,7 +16,7 @@ public static class LiveShopPopup
         UiParts.Counter(world, heart.gameObject, "Lifes", 92f, new Vector2(0f, -6f), Rgba.White, PopupLook.ContentOrder + 2);
         var next = PopupLook.Inset(p, p.Image, "NextLife", new Vector2(560f, 96f), new Vector2(0f, 58f)).gameObject;
         UiParts.Counter(world, next, "NextLifeIn", 46f, Vector2.Zero, PopupLook.Ink, PopupLook.ContentOrder + 1);
-        PopupLook.Body(p, p.Image, "Caption", "Out of lives? Refill them now!", new Vector2(0f, -42f));
+        PopupLook.Body(p, p.Image, "Caption", "Fill up your lives now!", new Vector2(0f, -42f));
         PopupLook.PriceButton(p, p.Image, "BuyLife", "Refill", new Vector2(0f, -150f), p.Manager.BuyLife, 620f);
         PopupLook.VideoButton(p, "Free life", new Vector2(0f, -305f), 620f);
         PopupLook.Body(p, p.Image, "Info", "Your lives are full!", new Vector2(0f, -150f), 52f).gameObject.SetActive(false);
