@@ -127,11 +127,12 @@ public sealed partial class BoostIcon : Component
         ShowChild("Indicator/Count/Count", false);
     }
 
+    /// <summary>Takes the tick off; the badge goes back to the count, or to the "+" while none are left.</summary>
     public void UnCheck()
     {
         check = false;
         ShowChild("Indicator/Count/Check", false);
-        ShowChild("Indicator/Count/Count", true);
+        ShowChild("Indicator/Count/Count", gameObject.Find("Indicator/Count/Plus") is not { ActiveSelf: true });
     }
 
     /// <summary>Disarms without spending.</summary>
