@@ -58,9 +58,10 @@ public sealed partial class AnimationManager : Component
     public static AnimationManager? Top()
     {
         AnimationManager? top = null;
-        foreach (var child in CanvasGlobalMenu.Instance?.gameObject.Children ?? [])
+        var popups = CanvasGlobalMenu.Instance?.gameObject.Children;
+        for (var i = 0; popups is not null && i < popups.Count; i++)
         {
-            if (child.ActiveSelf && child.GetComponent<AnimationManager>() is { closing: false } popup && (top is null || popup.openStamp > top.openStamp))
+            if (popups[i].ActiveSelf && popups[i].GetComponent<AnimationManager>() is { closing: false } popup && (top is null || popup.openStamp > top.openStamp))
             {
                 top = popup;
             }
@@ -70,8 +71,20 @@ public sealed partial class AnimationManager : Component
     }
 
     /// <summary>True while any popup of the global canvas is shown: the board and the map take no touches then.</summary>
-    public static bool AnyOpen() =>
-        CanvasGlobalMenu.Instance?.gameObject.Children.Any(c => c.ActiveSelf && c.GetComponent<AnimationManager>() is not null) == true;
+    public static bool AnyOpen()
+    {
+        // Asked every frame of play, so it walks the list by index rather than through an enumerator.
+        var popups = CanvasGlobalMenu.Instance?.gameObject.Children;
+        for (var i = 0; popups is not null && i < popups.Count; i++)
+        {
+            if (popups[i].ActiveSelf && popups[i].GetComponent<AnimationManager>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// The button handler as its button calls it: nothing while a loading screen is up or while the

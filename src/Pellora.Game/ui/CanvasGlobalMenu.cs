@@ -46,7 +46,20 @@ public sealed class CanvasGlobalMenu : Component
     public void Show(string name, bool shown) => gameObject.Find(name)?.SetActive(shown);
 
     /// <summary>True while any popup (any direct child) is shown.</summary>
-    public bool AnyShown() => gameObject.Children.Any(child => child.ActiveSelf);
+    public bool AnyShown()
+    {
+        // The map asks every frame, so the list is walked by index rather than through an enumerator.
+        var popups = gameObject.Children;
+        for (var i = 0; i < popups.Count; i++)
+        {
+            if (popups[i].ActiveSelf)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     protected override void Awake() => Instance = this;
 }

@@ -144,21 +144,8 @@ public sealed partial class LevelMapDisplayer
     /// <summary>The map takes input only with no popup or loading screen up and the map's scrolling allowed.</summary>
     private bool CanScroll()
     {
-        if (!control || !InitScript.mapScrolling || InitScript.loadingmenu || (levelError?.ActiveSelf ?? false))
-        {
-            return false;
-        }
-
-        var popups = CanvasGlobalMenu.Instance?.gameObject.Children;
-        for (var i = 0; popups is not null && i < popups.Count; i++)
-        {
-            if (popups[i].ActiveSelf)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return control && InitScript.mapScrolling && !InitScript.loadingmenu && !(levelError?.ActiveSelf ?? false)
+            && CanvasGlobalMenu.Instance?.AnyShown() != true;
     }
 
     /// <summary>True when a shown interface button lies under the point: the press is the button's.</summary>
