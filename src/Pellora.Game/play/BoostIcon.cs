@@ -64,7 +64,7 @@ public sealed partial class BoostIcon : Component
             var open = store.GetInt("OpenLevel");
             if (unlocked == open && open is 26 or 19)
             {
-                World.Log.Info("toast: " + Localization.Get("Not Available.\n You have tutorial in level"));
+                ToastMessage.Instance?.Show(Localization.Get("Not Available.\n You have tutorial in level"));
                 return;
             }
         }

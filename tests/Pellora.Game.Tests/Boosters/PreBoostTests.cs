@@ -76,6 +76,27 @@ public class PreBoostTests
     }
 
     [Theory]
+    [InlineData(19, true)]
+    [InlineData(26, true)]
+    [InlineData(20, false)]
+    public void On_a_level_with_its_own_tutorial_a_slot_says_so_and_stays_unticked(int level, bool refused)
+    {
+        var game = new TestGame(Levels.Plain(5, 5));
+        game.Store.SetInt("Unlock_Stripes", 1);
+        game.Store.SetInt("Stripes", 2);
+        game.Store.SetInt("CurrentUnlockedLevel", level);
+        game.Store.SetInt("OpenLevel", level);
+        var icon = Slot(game, BoostType.Stripes);
+        var toasts = ToastMessage.Instance!.shown;
+        toasts.Clear();
+
+        Booster.Press(icon);
+
+        Assert.Equal(!refused, icon.check);
+        Assert.Equal(refused ? ["Not Available.\n You have tutorial in level"] : [], toasts);
+    }
+
+    [Theory]
     [InlineData(BoostType.Stripes, 0, true)]
     [InlineData(BoostType.Stripes, 8, false)]
     [InlineData(BoostType.Colorful_bomb, 12, true)]
