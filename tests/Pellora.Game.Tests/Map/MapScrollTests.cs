@@ -87,10 +87,17 @@ public class MapScrollTests
         game.Host.Step();
         Sway(game, 60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sway(game, 240);
+        // The runtime may still be finishing its own warm-up in the first windows (methods moving to
+        // optimised code allocate a little on the calling thread); an allocation per frame shows in every window.
+        var least = long.MaxValue;
+        for (var window = 0; window < 5 && least > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Sway(game, 240);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
     }
 
     /// <summary>The finger swings up and down a little, a frame per step, never far enough to bring a section in or out.</summary>
