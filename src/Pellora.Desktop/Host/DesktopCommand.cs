@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using Pellora.Engine.Input;
 using Pellora.Engine.Logging;
+using Pellora.Game.scene;
 
 namespace Pellora.Desktop.Host;
 
@@ -13,7 +14,7 @@ internal sealed class DesktopCommand
         // The hand-written usage text is the help, so the parser's own help and version options stay out.
         Root = new RootCommand("Pellora");
         Root.Options.Clear();
-        foreach (var option in new Option[] { Size, Level, Seed, Profile, Screenshot, Frames, Script, Record, Replay, Verbose, Help })
+        foreach (var option in new Option[] { Size, Level, Seed, Profile, Screenshot, Frames, Script, Record, Replay, Ads, Store, Products, RemoteConfig, Verbose, Help })
         {
             Root.Options.Add(option);
         }
@@ -48,6 +49,18 @@ internal sealed class DesktopCommand
     public Option<string?> Record { get; } = Text("--record");
 
     public Option<string?> Replay { get; } = Text("--replay");
+
+    public Option<AdSettings?> Ads { get; } = Typed<AdSettings?>("--ads", text => text == "off"
+        ? (null, null)
+        : AdSettings.Parse(text, out var problem) is { } ads ? (ads, null) : (null, $"--ads {Printable.Of(text)}: {problem}"));
+
+    public Option<double?> Store { get; } = Typed<double?>("--store", text => ServiceOptions.ParseStoreDelay(text, out var problem) is { } delay
+        ? (delay, null)
+        : (null, $"--store {Printable.Of(text)}: {problem}"));
+
+    public Option<string?> Products { get; } = Text("--products");
+
+    public Option<string?> RemoteConfig { get; } = Text("--remote-config");
 
     public Option<bool> Verbose { get; } = new("--verbose");
 

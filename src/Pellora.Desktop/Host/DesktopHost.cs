@@ -26,6 +26,9 @@ internal static partial class DesktopHost
     private const float SteadyFrameTime = 1f / 60f;
 
     /// <returns>The process exit status.</returns>
+    /// <summary>Where the built-in store keeps purchases it has not delivered yet, in the profile folder.</summary>
+    public const string StoreFile = "store.json";
+
     public static int Run(DesktopOptions options, Action<World, LaunchOptions> buildScene)
     {
         // The window library crashes rather than failing when there is no display, so ask first.
@@ -161,10 +164,14 @@ internal static partial class DesktopHost
                         Screen = screen,
                         Log = log,
                         DeviceLanguage = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
+                        WebPages = shooting ? new RecordedWebPages() : new DesktopWebPages(log),
                     });
 
                     // A recording replays one level, so it starts in it; a player starts on the loading screen.
-                    buildScene(world, new LaunchOptions(level, seed, Menu: level is null && recording is null));
+                    buildScene(world, new LaunchOptions(level, seed, Menu: level is null && recording is null)
+                    {
+                        Services = options.Services with { Purchases = Path.Combine(folder, StoreFile) },
+                    });
                     SettleStartUp();
                     var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);
                     var player = input is null ? null : new ScriptPlayer(world, input.Steps, recorder is null ? null : recorder.Feed);

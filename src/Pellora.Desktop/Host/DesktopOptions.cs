@@ -6,6 +6,7 @@ using Pellora.Engine.Logging;
 using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
 using Pellora.Game.board;
+using Pellora.Game.scene;
 
 namespace Pellora.Desktop.Host;
 
@@ -29,6 +30,14 @@ internal sealed record DesktopOptions
           --replay FILE       play a recording at 60 frames a second, then leave the window to the player
                               (a hand-written --script file works too); the file's level, seed and size
                               lines are used unless --level, --seed or --size say otherwise
+          --ads SPEC|off      the built-in test ad network: fill=F (share of loads that fill, 0 to 1),
+                              delay=S (seconds a load takes), reward=N (gems a rewarded ad reports);
+                              default fill=0.9,delay=1,reward=5; off shows no ads
+          --store delay=S     seconds the built-in test store takes to deliver a purchase (default 0.5)
+          --products FILE     the product catalogue (default content/Config/products.json)
+          --remote-config FILE|none
+                              the remote configuration (default content/Config/remote.json);
+                              none plays as if the configuration service never answered
           --verbose           show the whole log on standard error, not only warnings and errors
           --help              show this text
 
@@ -69,6 +78,11 @@ internal sealed record DesktopOptions
 
     public bool Verbose { get; private init; }
 
+    /// <summary>The ad network, store and configuration the game reaches; a window shows test ads unless told not to.</summary>
+    public ServiceOptions Services { get; private init; } = new(DefaultAds);
+
+    public static readonly AdSettings DefaultAds = new(0.9, 1, 5);
+
     /// <returns>false with a one-line <paramref name="error"/> when the command line cannot be used.</returns>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -98,6 +112,12 @@ internal sealed record DesktopOptions
             Replay = parse.GetValue(command.Replay),
             Help = parse.GetValue(command.Help),
             Verbose = parse.GetValue(command.Verbose),
+            Services = new ServiceOptions(
+                parse.GetResult(command.Ads) is null ? DefaultAds : parse.GetValue(command.Ads),
+                parse.GetValue(command.Store) ?? 0.5,
+                parse.GetValue(command.Products),
+                parse.GetValue(command.RemoteConfig) is { } remote && remote != "none" ? remote : null,
+                parse.GetValue(command.RemoteConfig) == "none"),
         };
         if (parse.GetValue(command.Frames) is not null && options.Screenshot is null)
         {
@@ -122,7 +142,7 @@ internal sealed record DesktopOptions
     /// <returns>One line naming the input, or null when all is well.</returns>
     public string? Problem(IResources resources)
     {
-        foreach (var (name, path) in new[] { ("--script", Script), ("--replay", Replay) })
+        foreach (var (name, path) in new[] { ("--script", Script), ("--replay", Replay), ("--products", Services.Products), ("--remote-config", Services.RemoteConfig) })
         {
             if (path is not null && PathCheck.Readable(path) is { } unreadable)
             {

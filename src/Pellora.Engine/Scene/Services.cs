@@ -34,4 +34,6 @@ public sealed class Services
     public string DeviceLanguage { get; init; } = "English";
 
     public IMessageBox MessageBox { get; init; } = new RecordedMessageBoxes();
+
+    public IWebPages WebPages { get; init; } = new RecordedWebPages();
 }

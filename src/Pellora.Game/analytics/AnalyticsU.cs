@@ -6,9 +6,9 @@ public static class AnalyticsU
     /// <summary>The screen the player saw last, for tools that follow the flow.</summary>
     public static string currentScreen = "";
 
-    public static void changeScreen(string name)
+    public static void changeScreen(string newScreenName)
     {
-        currentScreen = name;
-        GameAnalytics.sink?.Event("screen_view", [new("screen", name)]);
+        currentScreen = newScreenName;
+        GameAnalytics.TrackData(newScreenName);
     }
 }

@@ -1,7 +1,9 @@
 namespace Pellora.Game.analytics;
 
-/// <summary>Where analytics events go; the desktop writes them to the debug log.</summary>
+/// <summary>Where analytics events and user properties go.</summary>
 public interface IAnalyticsSink
 {
     void Event(string name, IReadOnlyList<KeyValuePair<string, string>> parameters);
+
+    void UserProperty(string name, string value);
 }

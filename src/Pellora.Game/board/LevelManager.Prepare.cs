@@ -68,7 +68,7 @@ public sealed partial class LevelManager
         InGameBoosts[0]?.SetActive(limitType == LIMIT.MOVES);
         InGameBoosts[1]?.SetActive(limitType == LIMIT.TIME);
         scoreFreq = Limit == 0 ? 0 : star3 / Limit;
-        GameAnalytics.LevelStart(currentLevel.ToString(CultureInfo.InvariantCulture));
+        GameAnalytics.LevelStart(currentLevel, World.Store.GetInt("CurrentUnlockedLevel", 1));
         OnEnterGame?.Invoke();
     }
 

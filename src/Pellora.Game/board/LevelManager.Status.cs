@@ -76,7 +76,7 @@ public sealed partial class LevelManager
         if (goAdOnce)
         {
             SendUnlockedLevel();
-            GameAnalytics.LevelEndFail(currentLevel.ToString(CultureInfo.InvariantCulture));
+            GameAnalytics.LevelEndFail(currentLevel);
             goAdOnce = false;
         }
     }
@@ -105,7 +105,7 @@ public sealed partial class LevelManager
         store.SetInt("LevelParseStatus_" + currentLevel.ToString(CultureInfo.InvariantCulture), 0);
         store.Save();
         SocialController.Instance?.SendUserLevelDatanWin(currentLevel, Score, store.GetInt(InitScript.GetLevelKey(currentLevel)));
-        GameAnalytics.LevelEnd(currentLevel.ToString(CultureInfo.InvariantCulture), Score);
+        GameAnalytics.LevelEnd(currentLevel, Score);
     }
 
     private void SendUnlockedLevel() => SocialController.Instance?.SendUserBoostDataInGame(

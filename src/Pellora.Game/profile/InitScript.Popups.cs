@@ -12,6 +12,21 @@ public sealed partial class InitScript
     /// <summary>Show the remove-ads button the next time the start popup opens.</summary>
     public static bool removeAdd_Active;
 
+    /// <summary>The double-reward ad was watched: the claim on screen pays <see cref="twoXCount"/>.</summary>
+    public static bool isTwoX;
+
+    /// <summary>Twice the amount of the reward on screen.</summary>
+    public static int twoXCount;
+
+    /// <summary>The entry point of the last rewarded ad.</summary>
+    public static RV_Menus twoX_Menu;
+
+    /// <summary>The three fixed special packs as the remote configuration names them.</summary>
+    public SpecialPack[] mypacks = [new(), new(), new(), new()];
+
+    /// <summary>What special packs 1 to 3 hold, then the remote pack.</summary>
+    public SpecialPackValues[] packsValues = [new(), new(), new(), new()];
+
     /// <summary>What the rewarded ad being shown pays.</summary>
     public RewardedAdsType currentReward;
 
@@ -26,6 +41,9 @@ public sealed partial class InitScript
         waitedPurchaseGems = 0;
         purchasePriceValue = 0f;
         removeAdd_Active = false;
+        isTwoX = false;
+        twoXCount = 0;
+        twoX_Menu = RV_Menus.MapPage;
     }
 
     public void ShowRewardedAds(RV_Menus menu) => GoogleMediationController.Instance?.ShowRewardedAd(menu);

@@ -84,12 +84,12 @@ public static class GameScene
         BoostIcon.Instance = null;
         BoostersTexts.Instance = null;
         RemoteConfigData.Reset();
-        RemoteConfigData.ResetPopupValues();
         InitScript.ResetPopupStatics();
         InAppsIntegration.THIS = null;
         ToastMessage.Instance = null;
         GoogleMediationController.adShowned = false;
         ProgressBarScript.Instance = null;
         AnalyticsU.currentScreen = "";
+        GameAnalytics.isChecked = false;
     }
 }

@@ -10,4 +10,7 @@ public sealed record LaunchOptions(string? Level = null, int Seed = 1, bool Wait
 {
     /// <summary>Start on the level map instead of in a level, a developer's shortcut like <see cref="Level"/>.</summary>
     public bool Map { get; init; }
+
+    /// <summary>The ad network, store and configuration this run reaches.</summary>
+    public ServiceOptions Services { get; init; } = new();
 }

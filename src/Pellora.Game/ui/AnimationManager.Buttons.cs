@@ -117,8 +117,7 @@ public sealed partial class AnimationManager
     {
         if (InitScript.Instance is { } profile)
         {
-            // The desktop has no store page to open yet; the address goes to the log for the player's report.
-            World.Log.Info("rate page: " + profile.RateURL);
+            World.Services.WebPages.Open(profile.RateURL);
         }
 
         World.Store.SetInt("RateUsOpened", 1);

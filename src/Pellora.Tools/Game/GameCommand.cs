@@ -3,9 +3,11 @@ using System.CommandLine;
 using System.Text;
 using System.Text.Json;
 using Pellora.Engine.Logging;
+using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
+using Pellora.Game.scene;
 using Pellora.Tools.Cli;
 
 namespace Pellora.Tools.Game;
@@ -30,6 +32,11 @@ public static class GameCommand
           restart [+SECONDS]        close the game as the window does, let time pass, start again
           kill [+SECONDS]           the same, ended at once as a crash
           set KEY VALUE | unset KEY write the settings store directly and flush
+          net on|off                the internet becomes reachable or goes away
+          focus lost|back           the window loses or regains the focus
+          ad finish|close           watch the ad on screen to its end | close it before the end
+          purchase confirm|cancel|fail [REASON]
+                                    answer the open purchase dialog as the store's test mode does
           dump                      print the state now
         a line that cannot be carried out stops the run with FILE:LINE: problem and exit 2
         """;
@@ -41,16 +48,40 @@ public static class GameCommand
         var levels = TypedOption.Text("--levels", "DIR", "level N is read from DIR/N.txt where that file exists, else from the shipped files");
         var script = new Option<string>("--script") { Description = ScriptLines, HelpName = "FILE", Required = true };
         var json = TypedOption.Flag("--json", "print each state as one line");
+        var net = TypedOption.Of("--net", "on|off", "whether the internet counts as reachable at the start (default off)", text => text switch
+        {
+            "on" => true,
+            "off" => false,
+            _ => throw new UsageException($"--net expects on or off, not \"{Printable.Of(text)}\""),
+        }, false);
+        var ads = TypedOption.Of<AdSettings?>("--ads", "fill=F,delay=S,reward=N", "the simulated ad network: share of loads that fill, seconds a load takes, amount a rewarded ad reports (no ads without it)", text =>
+            AdSettings.Parse(text, out var problem) ?? throw new UsageException($"--ads {Printable.Of(text)}: {problem}"), null);
+        var purchases = TypedOption.Of("--store", "delay=S", "seconds the simulated store takes to deliver a confirmed purchase (default 0.5)", text =>
+            ServiceOptions.ParseStoreDelay(text, out var problem) ?? throw new UsageException($"--store {Printable.Of(text)}: {problem}"), 0.5);
+        var products = TypedOption.Of<string?>("--products", "FILE", "the product catalogue (default: the shipped content/Config/products.json)", text => Readable("--products", text), null);
+        var remote = TypedOption.Of<string?>("--remote-config", "FILE|none", "the remote configuration source (default: the shipped content/Config/remote.json); none: the service never answers", text => text == "none" ? text : Readable("--remote-config", text), null);
         var command = new Command("game", "the whole game headless from its start on a profile folder, driven by a script; prints the state as JSON after the last line")
         {
-            profile, seed, levels, script, json,
+            profile, seed, levels, script, json, net, ads, purchases, products, remote,
         };
         command.SetAction(parse => Run(
-            new GameOptions(parse.GetValue(profile)!, parse.GetValue(seed), parse.GetValue(levels), parse.GetValue(script)!, parse.GetValue(json)),
+            new GameOptions(parse.GetValue(profile)!, parse.GetValue(seed), parse.GetValue(levels), parse.GetValue(script)!, parse.GetValue(json))
+            {
+                Net = parse.GetValue(net),
+                Services = new ServiceOptions(
+                    parse.GetValue(ads),
+                    parse.GetValue(purchases),
+                    parse.GetValue(products),
+                    parse.GetValue(remote) is { } source && source != "none" ? source : null,
+                    parse.GetValue(remote) == "none"),
+            },
             output,
             error));
         return command;
     }
+
+    private static string Readable(string name, string path) =>
+        PathCheck.Readable(path) is { } problem ? throw new UsageException($"{name} {path}: {problem}") : Path.GetFullPath(path);
 
     public static int Run(GameOptions options, TextWriter output, TextWriter error)
     {
@@ -89,7 +120,8 @@ public static class GameCommand
 
         // Restarts and crashes within the run are one game's: the lock is held across them.
         using var profileLock = held ?? throw new UsageException($"--profile {options.Profile}: the profile is in use by another game; close that game first, or give another --profile");
-        using var session = new GameSession(folder, options.Seed, resources, error);
+        using var session = new GameSession(folder, options.Seed, resources, error, options.Services);
+        session.Net.internetReachability = options.Net ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         try
         {
             session.Start();

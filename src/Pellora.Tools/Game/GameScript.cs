@@ -120,8 +120,35 @@ public static class GameScript
 
                 ProfileKeys.Value(line, args[0], string.Join(' ', args.Skip(1)));
                 break;
+            case "net":
+                Word(line, "on", "off");
+                break;
+            case "focus":
+                Word(line, "lost", "back");
+                break;
+            case "ad":
+                Word(line, "finish", "close");
+                break;
+            case "purchase":
+                Count(line, 1, int.MaxValue, "confirm|cancel|fail [REASON]");
+                if (args[0] is not ("confirm" or "cancel" or "fail") || (args[0] != "fail" && args.Count > 1))
+                {
+                    throw line.Fail("purchase expects confirm, cancel or fail [REASON]");
+                }
+
+                break;
             default:
-                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset and dump");
+                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, focus, ad, purchase and dump");
+        }
+    }
+
+    /// <summary>A line of one word out of two.</summary>
+    private static void Word(ScriptLine line, string first, string second)
+    {
+        Count(line, 1, 1, first + "|" + second);
+        if (line.Args[0] != first && line.Args[0] != second)
+        {
+            throw line.Fail($"{line.Verb} expects {first} or {second}, not \"{line.Args[0]}\"");
         }
     }
 

@@ -4,6 +4,7 @@ using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
 using Pellora.Game.board;
+using Pellora.Game.scene;
 using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
@@ -12,7 +13,7 @@ namespace Pellora.Tools.Game;
 /// The game headless on a profile folder: its settings store, the world, and a local clock that
 /// runs on with the frames and across restarts, as the machine's clock would while the game is closed.
 /// </summary>
-public sealed class GameSession(string folder, int seed, IResources resources, TextWriter warnings) : IDisposable
+public sealed class GameSession(string folder, int seed, IResources resources, TextWriter warnings, ServiceOptions? services = null) : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
@@ -22,6 +23,18 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
     public FixedClock Clock { get; } = new(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
 
     public World World { get; private set; } = null!;
+
+    /// <summary>Whether the internet counts as reachable; it stays as set across restarts, as a machine's connection does.</summary>
+    public FixedReachability Net { get; } = new(NetworkReachability.NotReachable);
+
+    /// <summary>The addresses the game asked to open in this run; a headless run opens none.</summary>
+    public RecordedWebPages WebPages { get; } = new();
+
+    /// <summary>The outside services; the simulated store keeps its undelivered purchases beside the profile.</summary>
+    public ServiceOptions Services { get; } = (services ?? new ServiceOptions()) with { Purchases = Path.Combine(folder, StoreFile) };
+
+    /// <summary>Where the simulated store keeps what it has not delivered, in the profile folder.</summary>
+    public const string StoreFile = "store.json";
 
     public SqliteSettingsStore Store { get; private set; } = null!;
 
@@ -56,6 +69,8 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
             Clock = Clock,
             Log = log,
             Screen = new ScreenInfo(1080, 1920),
+            Reachability = Net,
+            WebPages = WebPages,
         })
         {
             ThrowOnError = true,
@@ -63,7 +78,7 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
         popups.Clear();
         Events.Clear();
         ToastsShown = 0;
-        GameStart.Build(World, seed);
+        GameStart.Build(World, seed, Services);
         Watch();
         if (!RunUntil(() => GameStart.Settled(World), GameStart.Timeout))
         {

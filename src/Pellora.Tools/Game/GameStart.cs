@@ -16,7 +16,8 @@ public static class GameStart
     /// <summary>The longest a start may take, in game time, before the run is reported as stuck.</summary>
     public const double Timeout = 60;
 
-    public static void Build(World world, int seed) => StartScene.Build(world, new LaunchOptions(Seed: seed, Menu: true));
+    public static void Build(World world, int seed, ServiceOptions services) =>
+        StartScene.Build(world, new LaunchOptions(Seed: seed, Menu: true) { Services = services });
 
     /// <summary>The main menu is up over the map, its entrance played and nothing moving.</summary>
     public static bool Settled(World world) =>

@@ -30,6 +30,13 @@ public static class GameStateJson
         WriteStore(json, session);
         WriteLabels(json, session);
         WriteToasts(json, session);
+        json.WriteStartArray("opened");
+        foreach (var url in session.WebPages.opened)
+        {
+            json.WriteStringValue(url);
+        }
+
+        json.WriteEndArray();
         if (MapView.Shown(world) is { } map && scene == "map")
         {
             json.WriteStartObject("map");

@@ -1,4 +1,5 @@
 using System.Text;
+using Pellora.Engine.Platform;
 using Pellora.Engine.Scene;
 using Pellora.Game.ui;
 
@@ -64,6 +65,21 @@ public sealed partial class LineRunner(GameSession session, Action dump)
             case "kill":
                 session.Kill();
                 Restart(line);
+                break;
+            case "net":
+                session.Net.internetReachability = args[0] == "on" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+                session.Step();
+                break;
+            case "focus":
+                // The window pauses the game when it loses the focus and resumes it when it comes back.
+                World.ApplicationPause(args[0] == "lost");
+                session.Step();
+                break;
+            case "ad":
+                Ad(line, args[0] == "finish");
+                break;
+            case "purchase":
+                Purchase(line, args[0], args.Count > 1 ? string.Join(' ', args.Skip(1)) : null);
                 break;
             case "dump":
                 dump();

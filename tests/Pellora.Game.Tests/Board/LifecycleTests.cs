@@ -80,6 +80,7 @@ public class LifecycleTests
     public void The_lifecycle_events_are_raised_in_the_order_of_the_states()
     {
         var game = new TestGame(Levels.Plain(3, 3), start: false);
+        GameAnalytics.isChecked = true;
         var raised = new List<string>();
         LevelManager.OnMapState += () => raised.Add("map");
         LevelManager.OnMenuPlay += () => raised.Add("menu play");
@@ -95,7 +96,7 @@ public class LifecycleTests
         game.Level.gameStatus = GameState.Map;
 
         Assert.Equal(["menu play", "enter", "loaded", "menu complete", "win", "lose", "map"], raised);
-        Assert.Contains("screen_view screen=Level - 1 Playing", Logged);
+        Assert.Contains("Open_Screen Screen_Name=Level - 1 Playing", Logged);
     }
 
     [Theory]
@@ -130,12 +131,13 @@ public class LifecycleTests
     {
         var game = new TestGame(Levels.Plain(3, 3));
         game.Store.SetInt("CurrentUnlockedLevel", 4);
+        GameAnalytics.isChecked = true;
 
         game.Level.gameStatus = GameState.GameOver;
         game.Level.gameStatus = GameState.GameOver;
 
         Assert.Equal(["UserLevels_=4"], Sent);
-        Assert.Single(Logged, e => e.StartsWith("level_fail", StringComparison.Ordinal));
+        Assert.Single(Logged, e => e.StartsWith("level_failed", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -143,6 +145,7 @@ public class LifecycleTests
     {
         var game = new TestGame(Levels.Plain(3, 3));
         var complete = CanvasGlobalMenu.Instance!.menuComplete = Popup("MenuComplete");
+        GameAnalytics.isChecked = true;
         game.Store.SetInt("CurrentUnlockedLevel", 2);
         game.Store.SetInt("Level.001.StarsCount", 2);
         game.Store.SetInt("LevelParseStatus_1", 5);
@@ -154,7 +157,7 @@ public class LifecycleTests
 
         Assert.True(complete.ActiveSelf);
         Assert.Equal(["UserLevels_=2", "level 1 score 1234 stars 2"], Sent);
-        Assert.Equal(["level_end level=1 score=1234"], Logged.Where(e => e.StartsWith("level_end", StringComparison.Ordinal)));
+        Assert.Equal(["level_end level_name=Level - 1 level=1 score=1234"], Logged.Where(e => e.StartsWith("level_end", StringComparison.Ordinal)));
         Assert.Equal(0, game.Store.GetInt("LevelParseStatus_1"));
         Assert.Equal((1, 1), (InitScript.rateTemp, InitScript.rateIncrementer));
 

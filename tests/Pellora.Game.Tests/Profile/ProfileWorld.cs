@@ -40,6 +40,7 @@ public sealed class ProfileWorld
             ThrowOnError = true,
         };
         GameAnalytics.sink = Analytics = new LogAnalyticsSink(World.Log);
+        GameAnalytics.isChecked = true;
         Host = new HeadlessHost(World);
 
         var services = World.Create("Services");
