@@ -9,7 +9,7 @@ using Pellora.Tools.Play;
 namespace Pellora.Tools.Game;
 
 /// <summary>The state of a headless game as one JSON object: screen, popups, profile, store, labels, and the level when one is played.</summary>
-public static class GameStateJson
+public static partial class GameStateJson
 {
     public static void Write(Utf8JsonWriter json, GameSession session)
     {
