@@ -10,6 +10,7 @@ using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
+using Pellora.Game.analytics;
 using Pellora.Game.board;
 using Pellora.Game.scene;
 using Raylib_cs;
@@ -84,7 +85,8 @@ internal static partial class DesktopHost
 
         using var profileLock = held;
         var log = new GameLog();
-        using var logFile = LogFile.Attach(log, LogFile.PathFor(options.Profile, folder, Environment.GetEnvironmentVariable("XDG_STATE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), options.Verbose, Console.Error);
+        var logPath = LogFile.PathFor(options.Profile, folder, Environment.GetEnvironmentVariable("XDG_STATE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        using var logFile = LogFile.Attach(log, logPath, options.Verbose, Console.Error);
 
         RecordingFile? recording = null;
         if (options.Record is { } recordPath && (recording = RecordingFile.Open(recordPath, out var recordError)) is null)
@@ -152,12 +154,15 @@ internal static partial class DesktopHost
                 try
                 {
                     var screen = WorldScreen(input, size, log);
+                    var wallClock = new SystemClock();
+                    // Beside the log; written off the main thread, and closed after the quit handlers have logged theirs.
+                    using var analytics = new JsonLinesAnalyticsSink(Path.Combine(Path.GetDirectoryName(logPath)!, JsonLinesAnalyticsSink.FileName), wallClock, log.Warning);
                     var world = new World(new Services
                     {
                         Store = store,
                         Resources = FolderResources.BesideProgram(),
                         Random = new GameRandom(seed),
-                        Clock = new SystemClock(),
+                        Clock = wallClock,
                         Notifications = DesktopNotifications.Create(),
                         Reachability = new InterfaceReachability(),
                         Audio = audio,
@@ -170,7 +175,7 @@ internal static partial class DesktopHost
                     // A recording replays one level, so it starts in it; a player starts on the loading screen.
                     buildScene(world, new LaunchOptions(level, seed, Menu: level is null && recording is null)
                     {
-                        Services = options.Services with { Purchases = Path.Combine(folder, StoreFile) },
+                        Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics },
                     });
                     SettleStartUp();
                     var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);

@@ -1,6 +1,9 @@
 namespace Pellora.Game.analytics;
 
-/// <summary>Where analytics events and user properties go.</summary>
+/// <summary>
+/// Where analytics events and user properties go. Calls come from the frame, so a sink only takes
+/// them in; the parameters are handed over, and the caller never changes them afterwards.
+/// </summary>
 public interface IAnalyticsSink
 {
     void Event(string name, IReadOnlyList<KeyValuePair<string, string>> parameters);

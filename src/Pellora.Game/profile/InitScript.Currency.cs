@@ -103,7 +103,7 @@ public sealed partial class InitScript
         AddTickets(count);
         SpendGems(price);
         GameAnalytics.Booster_Track("Spins", count.ToString(CultureInfo.InvariantCulture));
-        GameAnalytics.SpendVirtualCurrency("Gems", price, "spin_tokens");
+        GameAnalytics.SpendVirtualCurrency(nameof(currencyType.gems), price, nameof(allgameItems.spin_tokens));
     }
 
     /// <summary>A short balance leads here: the gem shop instead of the purchase.</summary>

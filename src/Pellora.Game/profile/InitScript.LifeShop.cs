@@ -58,7 +58,7 @@ public sealed partial class InitScript
         Store.SetInt("Lifes", Lifes);
         SpendGems(price);
         Send("Lifes_", Lifes);
-        GameAnalytics.SpendVirtualCurrency("Gems", price, "life");
+        GameAnalytics.SpendVirtualCurrency(nameof(currencyType.gems), price, nameof(allgameItems.life));
         GameAnalytics.ButtonTracks("LiveShop", "Refill_Lives", unlocked);
         return true;
     }

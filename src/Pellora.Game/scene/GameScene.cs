@@ -19,7 +19,7 @@ public static class GameScene
     public static void Build(World world, LaunchOptions options)
     {
         ResetStatics();
-        GameAnalytics.sink = new LogAnalyticsSink(world.Log);
+        GameAnalytics.sink = options.Services.Analytics ?? new LogAnalyticsSink(world.Log);
 
         var services = world.Create("Services");
         services.AddComponent<InitScript>();

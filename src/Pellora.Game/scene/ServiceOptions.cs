@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellora.Game.analytics;
 
 namespace Pellora.Game.scene;
 
@@ -11,6 +12,9 @@ namespace Pellora.Game.scene;
 /// </summary>
 public sealed record ServiceOptions(AdSettings? Ads = null, double StoreDelay = 0.5, string? Products = null, string? RemoteConfig = null, bool NoRemoteConfig = false, string? Purchases = null)
 {
+    /// <summary>Where analytics go: the host's file, kept across scenes; null writes them to the debug log.</summary>
+    public IAnalyticsSink? Analytics { get; init; }
+
     /// <summary>Reads the store's settings, written "delay=S".</summary>
     /// <returns>the delivery delay in seconds, or null with <paramref name="problem"/> saying what is wrong.</returns>
     public static double? ParseStoreDelay(string text, out string? problem)

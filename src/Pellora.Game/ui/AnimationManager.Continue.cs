@@ -28,9 +28,9 @@ public sealed partial class AnimationManager
 
         var time = level.limitType == LIMIT.TIME;
         level.Limit += time ? level.ExtraFailedSecs : level.ExtraFailedMoves;
-        var item = time ? "ExtraTime" : "ExtraMoves";
-        GameAnalytics.SpendVirtualCurrency("gems", level.FailedCost, item);
-        GameAnalytics.EarnVirtualCurrency(item, 1, menuName, "exchange");
+        var item = time ? nameof(allgameItems.ExtraTime) : nameof(allgameItems.ExtraMoves);
+        GameAnalytics.SpendVirtualCurrency(nameof(currencyType.gems), level.FailedCost, item);
+        GameAnalytics.EarnVirtualCurrency(item, 1, menuName, nameof(sourceType.exchange));
         if (level.target == Target.BOMBS)
         {
             level.RechargeBombs();

@@ -92,8 +92,8 @@ public sealed partial class AnimationManager
 
         profile.SpendGems(price);
         profile.BuyBoost(boostType, price, count);
-        GameAnalytics.SpendVirtualCurrency("gems", price, boostType.ToString());
-        GameAnalytics.EarnVirtualCurrency(boostType.ToString(), count, "booster_shop", "exchange");
+        GameAnalytics.SpendVirtualCurrency(nameof(currencyType.gems), price, boostType.ToString());
+        GameAnalytics.EarnVirtualCurrency(boostType.ToString(), count, nameof(menuPlacementType.booster_shop), nameof(sourceType.exchange));
         closeBoostMenu();
     }
 

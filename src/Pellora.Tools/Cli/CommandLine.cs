@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using Pellora.Engine.Logging;
+using Pellora.Tools.Analytics;
 using Pellora.Tools.Bench;
 using Pellora.Tools.Bot;
 using Pellora.Tools.Game;
@@ -17,11 +18,11 @@ namespace Pellora.Tools.Cli;
 /// </summary>
 public static class CommandLine
 {
-    private const string Verbs = "play, game, replay, levels, bot or bench";
+    private const string Verbs = "play, game, replay, levels, bot, bench or analytics";
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        var root = new RootCommand("Pellora without a window: play and replay levels headless, check level files, run the bot, measure speed.")
+        var root = new RootCommand("Pellora without a window: play and replay levels headless, check level files, run the bot, measure speed, sum up analytics logs.")
         {
             PlayCommand.Define(output, error),
             GameCommand.Define(output, error),
@@ -29,6 +30,7 @@ public static class CommandLine
             LevelsCommand.Define(output),
             BotCommand.Define(output),
             BenchCommand.Define(output),
+            AnalyticsCommand.Define(output, error),
             BotWorker.Define(Console.In, output),
         };
 

@@ -3,6 +3,7 @@ using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
+using Pellora.Game.analytics;
 using Pellora.Game.board;
 using Pellora.Game.scene;
 using Pellora.Game.ui;
@@ -29,6 +30,11 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
 
     /// <summary>The addresses the game asked to open in this run; a headless run opens none.</summary>
     public RecordedWebPages WebPages { get; } = new();
+
+    /// <summary>The analytics log in the profile folder; it stays open across restarts, as it lives in this process.</summary>
+    public JsonLinesAnalyticsSink Analytics => analytics ??= new(Path.Combine(folder, JsonLinesAnalyticsSink.FileName), Clock, line => warnings.WriteLine("pellora: warning: " + line), keepRecent: true);
+
+    private JsonLinesAnalyticsSink? analytics;
 
     /// <summary>The outside services; the simulated store keeps its undelivered purchases beside the profile.</summary>
     public ServiceOptions Services { get; } = (services ?? new ServiceOptions()) with { Purchases = Path.Combine(folder, StoreFile) };
@@ -78,7 +84,7 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
         popups.Clear();
         Events.Clear();
         ToastsShown = 0;
-        GameStart.Build(World, seed, Services);
+        GameStart.Build(World, seed, Services with { Analytics = Analytics });
         Watch();
         if (!RunUntil(() => GameStart.Settled(World), GameStart.Timeout))
         {
@@ -167,5 +173,9 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
         }
     }
 
-    public void Dispose() => Store?.Dispose();
+    public void Dispose()
+    {
+        analytics?.Dispose();
+        Store?.Dispose();
+    }
 }
