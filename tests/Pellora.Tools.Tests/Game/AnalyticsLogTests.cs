@@ -1,0 +1,100 @@
+using System.Text.Json;
+using Pellora.Engine.Resources;
+using Pellora.Game.analytics;
+using Pellora.Tools.Game;
+
+namespace Pellora.Tools.Tests.Game;
+
+/// <summary>The analytics log of a scripted session: booster, level start and level end events with their parameters.</summary>
+public sealed class AnalyticsLogTests : IDisposable
+{
+    private const string OneMoveLevel = """
+        MODE 0
+        SIZE 4/4
+        LIMIT 0/1
+        COLOR LIMIT 4
+        STARS 10/20/30
+        1001 1001 1001 1001
+        1002 1003 1002 1003
+        1003 1002 1003 1002
+        1002 1003 1002 1003
+        """;
+
+    private readonly GameRun run = new();
+
+    public AnalyticsLogTests() => run.Level(1, OneMoveLevel);
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void A_session_logs_the_booster_purchase_and_the_level_s_start_and_end_in_order_and_the_states_show_the_same_lines()
+    {
+        Assert.Equal(0, run.Play("set Stripes 0", "set Unlock_Stripes 1", "set Gems 20").Status);
+
+        var states = PlayReported(
+            "play", "wait 2", "map 1", "wait 2", "press MenuPlay Stripes", "wait 1", "press BoostShop BuyBoost 2", "wait 1",
+            "dump", "press MenuPlay Play", "wait 3", "chain 0,0 1,0 2,0", "wait 8");
+
+        var file = File.ReadAllLines(Path.Combine(run.Profile, JsonLinesAnalyticsSink.FileName));
+        var shown = states.SelectMany(state => state.GetProperty("analytics").EnumerateArray()).Select(e => e.GetRawText()).ToList();
+        Assert.Equal(file, shown);
+        Assert.NotEmpty(states[0].GetProperty("analytics").EnumerateArray());
+
+        var events = file.Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.TryGetProperty("name", out _))
+            .Select(e => e.GetProperty("name").GetString() + " " + string.Join(' ', e.GetProperty("parameters").EnumerateObject().Select(p => p.Name + "=" + p.Value.GetString())))
+            .ToList();
+        string[] expected =
+        [
+            "Booster_Purchase BoosterName=Stripes BoosterPack=Pack_2",
+            "BTN_Booster_Pack_2 Type=Stripes",
+            "spend_virtual_currency virtual_currency_name=gems value=9 item_name=Stripes",
+            "earn_virtual_currency virtual_currency_name=Stripes value=5 placement=booster_shop source=exchange",
+            "level_start level_name=Level - 1 level=1",
+            "level_end level_name=Level - 1 level=1 score=",
+            "post_score level=1 score=",
+        ];
+        var at = 0;
+        foreach (var e in events)
+        {
+            if (at < expected.Length && e.StartsWith(expected[at], StringComparison.Ordinal))
+            {
+                at++;
+            }
+        }
+
+        Assert.True(at == expected.Length, $"missing \"{expected[Math.Min(at, expected.Length - 1)]}\" in order, in:\n{string.Join('\n', events)}");
+    }
+
+    /// <summary>
+    /// The script played on a session whose analytics are reported: the service's start-up is what
+    /// turns reporting on, so until it runs in the headless game the test turns it on after the start.
+    /// </summary>
+    private List<JsonElement> PlayReported(params string[] lines)
+    {
+        var states = new List<JsonElement>();
+        var resources = new LayeredResources(new LevelFolderResources(run.Levels), FolderResources.BesideProgram());
+        using var session = new GameSession(Path.GetFullPath(run.Profile), 1, resources, TextWriter.Null);
+        session.Start();
+        GameAnalytics.isChecked = true;
+        var runner = new LineRunner(session, () => states.Add(State(session)));
+        foreach (var line in GameScript.Parse(string.Join('\n', lines) + "\n", "analytics.game"))
+        {
+            runner.Run(line);
+        }
+
+        states.Add(State(session));
+        return states;
+    }
+
+    private static JsonElement State(GameSession session)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+        {
+            GameStateJson.Write(json, session);
+        }
+
+        return JsonDocument.Parse(stream.ToArray()).RootElement.Clone();
+    }
+}
