@@ -51,7 +51,7 @@ internal static class InterfaceArt
     }
 
     /// <summary>A pill 120 px tall with a lighter top half and a 6 px darker base.</summary>
-    private static ArtPiece Button(string name, string face, string baseHex, float pressed) => Pill(name, 132, k =>
+    internal static ArtPiece Button(string name, string face, string baseHex, float pressed) => Pill(name, 132, k =>
     {
         var top = Ink.Hex(face);
         var bottom = Ink.Hex(baseHex);

@@ -121,6 +121,7 @@ public sealed partial class InitScript : Component
             }
         }
 
+        ReadRemoteTexts();
         started = true;
         Listen(true);
     }

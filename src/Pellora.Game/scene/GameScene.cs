@@ -22,6 +22,8 @@ public static class GameScene
         GameAnalytics.sink = options.Services.Analytics ?? new LogAnalyticsSink(world.Log);
 
         var services = world.Create("Services");
+        // Before the profile, so a configuration that answers at once is in place for its first frame.
+        services.AddComponent(new GameAnalytics { source = GameAnalytics.SourceFor(options.Services, world.Log) });
         services.AddComponent<InitScript>();
         services.AddComponent<InfiniteLifeTimer>();
         services.AddComponent<SoundBase>();
@@ -61,6 +63,7 @@ public static class GameScene
         PopupsScene.Build(world, globalMenu, levelUi.Root);
         LevelMapScene.Build(world, level);
         MenuScene.Build(world, globalMenu, level, levelUi.Root, options);
+        AdButtonStyles.Register(globalMenu);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -85,6 +88,7 @@ public static class GameScene
         BoostersTexts.Instance = null;
         RemoteConfigData.Reset();
         InitScript.ResetPopupStatics();
+        InitScript.ResetCrossPromo();
         InAppsIntegration.THIS = null;
         ToastMessage.Instance = null;
         GoogleMediationController.adShowned = false;

@@ -3,7 +3,7 @@ using Pellora.Engine.Scene;
 namespace Pellora.Game.ui;
 
 /// <summary>The root of every popup; a popup is one of its children, found by name.</summary>
-public sealed class CanvasGlobalMenu : Component
+public sealed partial class CanvasGlobalMenu : Component
 {
     public static CanvasGlobalMenu? Instance;
 

@@ -76,6 +76,11 @@ public static class GameBenchmarks
         {
             yield return figure;
         }
+
+        foreach (var figure in ConfigBenchmarks.All())
+        {
+            yield return figure;
+        }
     }
 
     /// <summary>A fresh game on the full board, prepared and waiting for its board.</summary>

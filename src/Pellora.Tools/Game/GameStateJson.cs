@@ -31,6 +31,7 @@ public static partial class GameStateJson
         WriteLabels(json, session);
         WriteToasts(json, session);
         WriteAnalytics(json, session);
+        WriteConfig(json, world);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {

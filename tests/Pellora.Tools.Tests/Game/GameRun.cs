@@ -23,6 +23,9 @@ public sealed class GameRun : IDisposable
 
     public string Levels => Path.Combine(Folder, "levels");
 
+    /// <summary>Options given to every run after the fixed ones, such as "--net", "on".</summary>
+    public List<string> Options { get; } = [];
+
     public void Dispose() => Directory.Delete(Folder, true);
 
     public void Level(int number, string text) => File.WriteAllText(Path.Combine(Levels, number + ".txt"), text);
@@ -34,7 +37,7 @@ public sealed class GameRun : IDisposable
         File.WriteAllText(script, string.Join('\n', lines) + "\n");
         var output = new StringWriter();
         var error = new StringWriter();
-        var status = CommandLine.Run(["game", "--profile", Profile, "--levels", Levels, "--script", script, "--json"], output, error);
+        var status = CommandLine.Run(["game", "--profile", Profile, "--levels", Levels, "--script", script, "--json", .. Options], output, error);
         var states = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonDocument.Parse(line).RootElement).ToList();
         return (status, states, error.ToString());
     }

@@ -32,6 +32,8 @@ public static class GlobalButtons
         UiParts.Image(world, plus.gameObject, "Icon", "icon/plus", new Vector2(54f, 54f), Vector2.Zero, Order + 4);
 
         MenuParts.IconButton(world, bar, "Settings", "icon/gear", "blue", new Vector2(440f, 0f), 120f, Order + 1, () => events.Settings(null), handler: "Settings");
+        CrossPromoButton.Build(world, bar, events);
+
         // On the bar, not on its label: under the main menu the chips hide while the countdown goes on.
         bar.AddComponent(new LIFESAddCounter { text = timeLeft });
         events.mapTopBar = bar;

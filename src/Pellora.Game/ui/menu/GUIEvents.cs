@@ -18,6 +18,9 @@ public sealed class GUIEvents : Component
     /// <summary>The map's top bar, shown while the map is; its chips hide while the main menu is over it.</summary>
     public SceneObject? mapTopBar;
 
+    /// <summary>The store's page of an app, before its query; a setting of the build.</summary>
+    public string appDetailsURL = "https://pellora.example/apps/details?";
+
     public void LifeShopMap()
     {
         if (!InitScript.loadingmenu && InitScript.Instance?.OpenLifeShop() == true)
@@ -105,6 +108,22 @@ public sealed class GUIEvents : Component
         {
             NativeDialog.NoInternet().Show(World);
         }
+    }
+
+    /// <summary>Counts the click against the promotion's limit, opens the promoted app's store page and hides the button once the limit is reached.</summary>
+    public void CrossPromoClick()
+    {
+        if (InitScript.loadingmenu)
+        {
+            return;
+        }
+
+        var key = InitScript.CrossPromoCountKey;
+        World.Store.SetInt(key, World.Store.GetInt(key) + 1);
+        World.Store.Save();
+        World.Services.WebPages.Open(appDetailsURL + InitScript.CrossPromoQuery());
+        InitScript.Instance?.CheckCrossPromo();
+        GameAnalytics.CrossPromo(InitScript.crossPromo_PackageID);
     }
 
     public void AdsButtonTrack(string menu) => GameAnalytics.ButtonTracks(menu, "Video_AdClick", UnlockedLevel);
