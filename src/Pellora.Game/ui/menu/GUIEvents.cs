@@ -51,6 +51,7 @@ public sealed class GUIEvents : Component
         if (Open("SpecialPack"))
         {
             AnalyticsU.changeScreen("Special Pack");
+            GameAnalytics.SpecialPackClicked(World.Store.GetInt("OpenLevel"));
             Log("SpecialPack");
         }
     }
