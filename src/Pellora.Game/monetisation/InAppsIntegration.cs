@@ -71,6 +71,9 @@ public sealed partial class InAppsIntegration : Component, IStoreListener
             localPrices.Add(shown);
             localpriceValues.Add(ProductCatalogue.PriceValue(shown) ?? 0f);
         }
+
+        // A connection that came late still brings the special-pack button the start could not show.
+        InitScript.Instance?.CheckSpecialPackAvailability();
     }
 
     public void OnInitializeFailed(string reason) => World.Log.Info("OnInitializeFailed InitializationFailureReason:" + reason);
