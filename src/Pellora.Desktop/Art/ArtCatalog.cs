@@ -18,6 +18,7 @@ internal static class ArtCatalog
         pieces.AddRange(PopupArt.All());
         pieces.AddRange(MenuArt.All());
         pieces.AddRange(BoostArt.All());
+        pieces.AddRange(SpecialPackArt.All());
         pieces.AddRange(BackdropArt.All());
         pieces.AddRange(MapArt.All());
         pieces.AddRange(VideoButtonArt.All());

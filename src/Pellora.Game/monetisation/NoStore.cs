@@ -5,9 +5,13 @@ public sealed class NoStore : IStore
 {
     public bool IsInitialized => false;
 
-    public IReadOnlyList<string> localPrices => [];
+    public void Initialize(IStoreListener listener, IReadOnlyList<string> productIds)
+    {
+    }
 
-    public void BuyProductID(string id)
+    public CatalogueProduct? Product(string id) => null;
+
+    public void InitiatePurchase(CatalogueProduct product)
     {
     }
 }

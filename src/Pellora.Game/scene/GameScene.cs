@@ -29,7 +29,9 @@ public static class GameScene
         services.AddComponent<SoundBase>();
         world.Create("Music").AddComponent<MusicBase>();
         services.AddComponent<GoogleMediationController>();
-        services.AddComponent<InAppsIntegration>();
+        var catalogue = ProductCatalogue.Load(world, options.Services);
+        var store = services.AddComponent(new SimulatedStore { options = options.Services, catalogue = catalogue });
+        services.AddComponent(new InAppsIntegration { store = store, catalogue = catalogue });
         services.AddComponent<SocialController>();
         services.AddComponent<TipsManager>();
         services.AddComponent<EventsListener>();

@@ -43,9 +43,6 @@ public sealed partial class AnimationManager
             case "LiveShop":
                 SetLabel("Image/BuyLife/Price", (InitScript.Instance?.RefillPrice ?? 0).ToString(CultureInfo.InvariantCulture));
                 break;
-            case "GemsShop":
-                OpenGemsShopPrices();
-                break;
             case "PrizeWheel":
                 InitScript.mapScrolling = false;
                 break;
@@ -141,31 +138,6 @@ public sealed partial class AnimationManager
         var price = level.FailedCost.ToString(CultureInfo.InvariantCulture);
         SetLabel("Image/BuyFailed/Price", price);
         SetLabel("Image/BuyFailedContinue/Price", price);
-    }
-
-    /// <summary>The packs with their gems and dollar prices, the store's own prices where it has them.</summary>
-    private void OpenGemsShopPrices()
-    {
-        if (InitScript.Instance is { } profile)
-        {
-            profile.isInappPurchased = false;
-        }
-
-        var store = InAppsIntegration.THIS;
-        if (store is null)
-        {
-            return;
-        }
-
-        var local = Online && store.IsInitialized ? store.store.localPrices : [];
-        for (var i = 0; i < store.gemsProducts.Count; i++)
-        {
-            var pack = "Image/Pack" + (i + 1).ToString(CultureInfo.InvariantCulture);
-            var product = store.gemsProducts[i];
-            SetLabel(pack + "/Count", "x " + product.count.ToString(CultureInfo.InvariantCulture));
-            var price = i < local.Count && local[i] != "$0.01" ? local[i] : "$" + product.price.ToString("0.00", CultureInfo.InvariantCulture);
-            SetLabel(pack + "/Buy/Price", price);
-        }
     }
 
     private static string GoalText(LevelManager level) => level.target switch

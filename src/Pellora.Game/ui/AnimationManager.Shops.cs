@@ -55,9 +55,15 @@ public sealed partial class AnimationManager
         }
 
         var index = int.Parse(pack.Name.AsSpan("Pack".Length), NumberStyles.None, CultureInfo.InvariantCulture) - 1;
+        if (!store.Sells(index))
+        {
+            return;
+        }
+
         InitScript.waitedPurchaseGems = gems;
-        InitScript.purchasePriceValue = index < store.gemsProducts.Count ? store.gemsProducts[index].price : 0f;
-        store.BuyProductID(store.productPrefix + (index + 1).ToString(CultureInfo.InvariantCulture));
+        InitScript.purchasePriceValue = store.gemsProducts[index].price;
+        store.BuyProductID(store.InAppIDs[index]);
+        GameAnalytics.TrackData("InApp_" + index.ToString(CultureInfo.InvariantCulture) + " Clicked");
     }
 
     /// <summary>A booster pack's buy button "BuyBoost1".."BuyBoost3": the shop's content knows its count and gem price.</summary>

@@ -175,6 +175,12 @@ public sealed partial class AnimationManager : Component
             {
                 return false;
             }
+
+            // The store's sheet answers the back key itself, over every popup.
+            if (sibling.ActiveSelf && sibling.GetComponent<monetisation.PurchaseDialog>() is not null)
+            {
+                return false;
+            }
         }
 
         return true;

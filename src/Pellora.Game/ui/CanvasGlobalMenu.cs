@@ -38,6 +38,10 @@ public sealed partial class CanvasGlobalMenu : Component
     public SceneObject? MenuContinue;
     public SceneObject? removeAdsBtn;
     public SceneObject? specialpackButton;
+    public Engine.Rendering.UiImage? specialpackButtonIcon;
+
+    /// <summary>The special-pack button's icons, chosen by the remote configuration's pack index.</summary>
+    public List<string> specialpackSprites = [];
     public List<SceneObject> mapAdButton = [];
 
     /// <summary>Shows the popup named so; a missing popup is skipped.</summary>

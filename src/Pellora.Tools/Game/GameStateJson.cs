@@ -32,6 +32,7 @@ public static partial class GameStateJson
         WriteToasts(json, session);
         WriteAnalytics(json, session);
         WriteConfig(json, world);
+        WritePurchase(json, session);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {

@@ -184,6 +184,7 @@ public sealed class MainMenuTests : IDisposable
         RemoteConfigData.sp_mapFreq = 2;
         RemoteConfigData.sp1_active = true;
         InAppsIntegration.THIS = new InAppsIntegration { store = new ReadyStore() };
+        InitScript.Instance!.mypacks[0].maxCount = 1;
         game.Store.SetInt("SpecialPackMapFreq", launches);
         game.Store.SetInt("SpecialPackOpenMap", openedSinceLaunch);
     }

@@ -17,7 +17,7 @@ namespace Pellora.Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
-    public MenuGame(string deviceLanguage = "English", ISettingsStore? store = null, bool online = false)
+    public MenuGame(string deviceLanguage = "English", ISettingsStore? store = null, bool online = false, ServiceOptions? services = null)
     {
         Store = store ?? new MemorySettingsStore();
         World = new World(new Services
@@ -35,7 +35,7 @@ internal sealed class MenuGame : IDisposable
         // Singletons of an earlier game are not this game's.
         MainMenuScript.Instance = null;
         CanvasGlobalMenu.Instance = null;
-        StartScene.Build(World, new LaunchOptions(Menu: true));
+        StartScene.Build(World, new LaunchOptions(Menu: true) { Services = services ?? new ServiceOptions() });
     }
 
     public World World { get; }

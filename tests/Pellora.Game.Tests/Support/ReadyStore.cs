@@ -7,9 +7,13 @@ public sealed class ReadyStore : IStore
 {
     public bool IsInitialized => true;
 
-    public IReadOnlyList<string> localPrices => [];
-
     public List<string> Bought { get; } = [];
 
-    public void BuyProductID(string id) => Bought.Add(id);
+    public void Initialize(IStoreListener listener, IReadOnlyList<string> productIds)
+    {
+    }
+
+    public CatalogueProduct? Product(string id) => new(id, id, 0, 0.99f, "$0.99", "");
+
+    public void InitiatePurchase(CatalogueProduct product) => Bought.Add(product.id);
 }

@@ -34,6 +34,9 @@ public static class GlobalButtons
         MenuParts.IconButton(world, bar, "Settings", "icon/gear", "blue", new Vector2(440f, 0f), 120f, Order + 1, () => events.Settings(null), handler: "Settings");
         CrossPromoButton.Build(world, bar, events);
 
+        // The special-pack offer's button, under the settings; shown only while a pack is on offer.
+        var pack = MenuParts.IconButton(world, bar, "SpecialPack", "pack/1", "orange", new Vector2(440f, -190f), 150f, Order + 1, events.OpenSpeccialPack, handler: "OpenSpeccialPack");
+        pack.gameObject.SetActive(false);
         // On the bar, not on its label: under the main menu the chips hide while the countdown goes on.
         bar.AddComponent(new LIFESAddCounter { text = timeLeft });
         events.mapTopBar = bar;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellora.Engine.Scene;
+using Pellora.Game.monetisation;
 
 namespace Pellora.Game.scene.popups;
 
@@ -20,6 +21,7 @@ public static class GemsShopPopup
         }
 
         PopupLook.VideoButton(p, "Free gems", new Vector2(0f, -675f), 560f);
+        p.Root.AddComponent<GemsShopUI>();
         return p.Root;
     }
 

@@ -23,6 +23,8 @@ public static class PopupsScene
         menus.rate = RatePopup.Build(world, root);
         GameOverPopups.Build(world, root);
         menus.noNetwork = NoNetworkPopup.Build(world, root);
+        menus.SpecialBonusPack = SpecialPackPopup.Build(world, root);
+        PurchaseDialogPopup.Build(world, root);
         menus.loading ??= OverlayLayers.Loading(world, root);
         OverlayLayers.Toasts(world);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pellora.Engine.Platform;
 using Pellora.Game.analytics;
 using Pellora.Game.monetisation;
@@ -65,22 +64,7 @@ public sealed partial class MainMenuScript
             && frequency > 0
             && store.GetInt("SpecialPackOpenMap") == 0
             && store.GetInt("SpecialPackMapFreq") >= frequency
-            && InAppsIntegration.THIS is { IsInitialized: true } purchases
-            && SpecialPackAvailable(purchases);
-    }
-
-    private bool SpecialPackAvailable(InAppsIntegration purchases)
-    {
-        var store = World.Store;
-        bool[] switches = [RemoteConfigData.sp1_active, RemoteConfigData.sp2_active, RemoteConfigData.sp3_active];
-        for (var k = 1; k <= switches.Length; k++)
-        {
-            if (switches[k - 1] && store.GetInt("SP" + k.ToString(CultureInfo.InvariantCulture) + "_PurchaseCount") < purchases.maxCount[k - 1])
-            {
-                return true;
-            }
-        }
-
-        return RemoteConfigData.sp_active && purchases.uniqueIndex.Length > 0 && store.GetInt(purchases.uniqueIndex) < purchases.maxCount[3];
+            && InAppsIntegration.THIS is { IsInitialized: true }
+            && InitScript.Instance?.SpecialPackAvailable() == true;
     }
 }
