@@ -26,7 +26,9 @@ public static class GameScene
         services.AddComponent<InfiniteLifeTimer>();
         services.AddComponent<SoundBase>();
         world.Create("Music").AddComponent<MusicBase>();
-        services.AddComponent<GoogleMediationController>();
+        var mediation = services.AddComponent<GoogleMediationController>();
+        services.AddComponent<GDPRScript>();
+        services.AddComponent<MinimizedInitAd>();
         services.AddComponent<InAppsIntegration>();
         services.AddComponent<SocialController>();
         services.AddComponent<TipsManager>();
@@ -61,6 +63,7 @@ public static class GameScene
         PopupsScene.Build(world, globalMenu, levelUi.Root);
         LevelMapScene.Build(world, level);
         MenuScene.Build(world, globalMenu, level, levelUi.Root, options);
+        AdScene.Build(world, globalMenu, mediation, options);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -87,7 +90,6 @@ public static class GameScene
         InitScript.ResetPopupStatics();
         InAppsIntegration.THIS = null;
         ToastMessage.Instance = null;
-        GoogleMediationController.adShowned = false;
         ProgressBarScript.Instance = null;
         AnalyticsU.currentScreen = "";
         GameAnalytics.isChecked = false;
