@@ -48,12 +48,10 @@ public static class GameCommand
         var levels = TypedOption.Text("--levels", "DIR", "level N is read from DIR/N.txt where that file exists, else from the shipped files");
         var script = new Option<string>("--script") { Description = ScriptLines, HelpName = "FILE", Required = true };
         var json = TypedOption.Flag("--json", "print each state as one line");
-        var net = TypedOption.Of("--net", "on|off", "whether the internet counts as reachable at the start (default off)", text => text switch
-        {
-            "on" => true,
-            "off" => false,
-            _ => throw new UsageException($"--net expects on or off, not \"{Printable.Of(text)}\""),
-        }, false);
+        // Read as a word: a yes-or-no option would be a bare flag and leave its "on" or "off" behind as a stray argument.
+        var net = TypedOption.Of("--net", "on|off", "whether the internet counts as reachable at the start (default off)", text => text is "on" or "off"
+            ? text
+            : throw new UsageException($"--net expects on or off, not \"{Printable.Of(text)}\""), "off");
         var ads = TypedOption.Of<AdSettings?>("--ads", "fill=F,delay=S,reward=N", "the simulated ad network: share of loads that fill, seconds a load takes, amount a rewarded ad reports (no ads without it)", text =>
             AdSettings.Parse(text, out var problem) ?? throw new UsageException($"--ads {Printable.Of(text)}: {problem}"), null);
         var purchases = TypedOption.Of("--store", "delay=S", "seconds the simulated store takes to deliver a confirmed purchase (default 0.5)", text =>
@@ -67,7 +65,7 @@ public static class GameCommand
         command.SetAction(parse => Run(
             new GameOptions(parse.GetValue(profile)!, parse.GetValue(seed), parse.GetValue(levels), parse.GetValue(script)!, parse.GetValue(json))
             {
-                Net = parse.GetValue(net),
+                Net = parse.GetValue(net) == "on",
                 Services = new ServiceOptions(
                     parse.GetValue(ads),
                     parse.GetValue(purchases),
