@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Pellora.Engine.Routines;
 using Pellora.Engine.Rendering;
+using Pellora.Engine.Routines;
 using Pellora.Game.board;
 using Pellora.Game.monetisation;
 using Pellora.Game.online;
