@@ -1,26 +1,11 @@
 namespace Pellora.Game.monetisation;
 
-/// <summary>The ad network behind the mediation layer; answers arrive later and only set flags.</summary>
+/// <summary>
+/// The ad network behind the mediation layer. A load answers later, once, with an ad or with the
+/// network's reason for having none.
+/// </summary>
 public interface IAdNetwork
 {
-    bool RewardedInterstitialReady { get; }
-
-    void HideBanner();
-
-    void LoadRewardedInterstitial();
-
-    void LoadRewarded();
-
-    void LoadInterstitial(string placement);
-
-    /// <summary>A rewarded ad for this entry point is loaded; a network without rewarded ads never has one.</summary>
-    bool RewardedReady(RV_Menus menu) => false;
-
-    void ShowRewarded(RV_Menus menu)
-    {
-    }
-
-    void ShowInterstitial(string placement)
-    {
-    }
+    /// <summary>Asks for an ad of <paramref name="format"/> for the unit; <paramref name="done"/> hears the ad, or null and an error.</summary>
+    void Load(AdFormat format, string unit, string unitId, Action<MobileAd?, string?> done);
 }

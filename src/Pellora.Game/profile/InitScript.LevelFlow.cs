@@ -114,10 +114,16 @@ public sealed partial class InitScript
         if (step > 0)
         {
             RateInitialize();
+            ShowAdsWin();
         }
         else
         {
-            rateUsShown = false;
+            ShowAdsFail();
+        }
+
+        while (adShowned)
+        {
+            yield return null;
         }
 
         menu?.loading?.SetActive(false);
@@ -145,13 +151,19 @@ public sealed partial class InitScript
         {
             RateInitialize();
             menu?.menuComplete?.SetActive(false);
+            ShowAdsWin();
             GameAnalytics.ButtonTracks("MenuComplete", "Map", unlocked);
         }
         else
         {
             menu?.menuFailed?.SetActive(false);
-            rateUsShown = false;
+            ShowAdsFail();
             GameAnalytics.ButtonTracks("MenuFailed", "Map", unlocked);
+        }
+
+        while (adShowned)
+        {
+            yield return null;
         }
 
         menu?.loading?.SetActive(false);

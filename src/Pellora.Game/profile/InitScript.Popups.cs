@@ -39,12 +39,11 @@ public sealed partial class InitScript
     public static void ResetPopupStatics()
     {
         waitedPurchaseGems = 0;
+        adShowned = false;
         purchasePriceValue = 0f;
         removeAdd_Active = false;
         isTwoX = false;
         twoXCount = 0;
         twoX_Menu = RV_Menus.MapPage;
     }
-
-    public void ShowRewardedAds(RV_Menus menu) => GoogleMediationController.Instance?.ShowRewardedAd(menu);
 }

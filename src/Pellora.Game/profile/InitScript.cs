@@ -124,6 +124,7 @@ public sealed partial class InitScript : Component
         ReadRemoteTexts();
         started = true;
         Listen(true);
+        GameOpenAd();
     }
 
     // A profile made only to read a level file never runs a frame, so it never hears the game's events.

@@ -28,7 +28,9 @@ public static class GameScene
         services.AddComponent<InfiniteLifeTimer>();
         services.AddComponent<SoundBase>();
         world.Create("Music").AddComponent<MusicBase>();
-        services.AddComponent<GoogleMediationController>();
+        var mediation = services.AddComponent<GoogleMediationController>();
+        services.AddComponent<GDPRScript>();
+        services.AddComponent<MinimizedInitAd>();
         var catalogue = ProductCatalogue.Load(world, options.Services);
         var store = services.AddComponent(new SimulatedStore { options = options.Services, catalogue = catalogue });
         services.AddComponent(new InAppsIntegration { store = store, catalogue = catalogue });
@@ -65,6 +67,7 @@ public static class GameScene
         PopupsScene.Build(world, globalMenu, levelUi.Root);
         LevelMapScene.Build(world, level);
         MenuScene.Build(world, globalMenu, level, levelUi.Root, options);
+        AdScene.Build(world, globalMenu, mediation, options);
         AdButtonStyles.Register(globalMenu);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
@@ -93,7 +96,6 @@ public static class GameScene
         InitScript.ResetCrossPromo();
         InAppsIntegration.THIS = null;
         ToastMessage.Instance = null;
-        GoogleMediationController.adShowned = false;
         ProgressBarScript.Instance = null;
         AnalyticsU.currentScreen = "";
         GameAnalytics.isChecked = false;

@@ -76,7 +76,7 @@ public sealed partial class AnimationManager
                 break;
             case "GemsShop":
                 if (Online && RemoteConfigData.isFullAdsEnabled && InitScript.Instance?.isInappPurchased == false
-                    && GoogleMediationController.Instance?.IsRewardedAdReady(RV_Menus.VideoAdPanel) == true)
+                    && GoogleMediationController.Instance?.CheckMenu_Rv_Reaedy("VideoAdPannel") == true)
                 {
                     menus?.videoAdPannel?.SetActive(true);
                 }

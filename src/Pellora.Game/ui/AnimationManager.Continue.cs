@@ -52,6 +52,23 @@ public sealed partial class AnimationManager
         InitScript.Instance?.ResetGamePlayMusic();
     }
 
+    /// <summary>
+    /// The level goes on after a rewarded continue: the popup goes without the loss flow its own
+    /// close would start (the continue offer opening the loss popup, the loss popup the map).
+    /// </summary>
+    public void CloseForContinue()
+    {
+        keepGaming = true;
+        if (Name == "MenuFailed")
+        {
+            CloseMenu();
+        }
+        else
+        {
+            Hide();
+        }
+    }
+
     /// <summary>A video button: the ad for this popup, or a short word on why there is none.</summary>
     public void ShowAds()
     {
@@ -68,7 +85,7 @@ public sealed partial class AnimationManager
         }
 
         var mediation = GoogleMediationController.Instance;
-        if (mediation?.IsRewardedAdReady(menu) != true)
+        if (mediation?.CheckMenu_Rv_Reaedy(Name) != true)
         {
             AdToast("Ads not available");
             mediation?.LoadMultipleRewardedAds();

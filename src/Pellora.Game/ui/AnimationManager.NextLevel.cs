@@ -115,7 +115,7 @@ public sealed partial class AnimationManager
             InterstitialCheck(win: false);
         }
 
-        while (GoogleMediationController.adShowned)
+        while (InitScript.adShowned)
         {
             yield return null;
         }
@@ -132,35 +132,21 @@ public sealed partial class AnimationManager
         }
     }
 
-    /// <summary>Every few levels an interstitial, when ads are on and the player is past the first levels.</summary>
-    private void InterstitialCheck(bool win)
+    /// <summary>The level interstitial the profile's counters make due, after a win or a replay.</summary>
+    private static void InterstitialCheck(bool win)
     {
-        var profile = InitScript.Instance;
-        if (!win && profile is not null)
-        {
-            profile.rateUsShown = false;
-        }
-
-        var counter = win ? ++adWinIncrement : ++adFailIncrement;
-        var store = World.Store;
-        var due = store.GetInt("DisableAds") == 0
-            && counter >= (win ? RemoteConfigData.adsWinCounter : RemoteConfigData.adsFailCounter)
-            && store.GetInt("OpenLevel") > RemoteConfigData.adsStartlevel
-            && RemoteConfigData.isAdsEnabled && (win ? RemoteConfigData.isAds_WinEnabled : RemoteConfigData.isAds_FailEnabled)
-            && Online && profile?.rateUsShown != true;
-        if (!due)
+        if (InitScript.Instance is not { } profile)
         {
             return;
         }
 
-        GoogleMediationController.Instance?.ShowInterstitial(win);
         if (win)
         {
-            adWinIncrement = 0;
+            profile.ShowAdsWin();
         }
         else
         {
-            adFailIncrement = 0;
+            profile.ShowAdsFail();
         }
     }
 

@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Globalization;
 using Pellora.Engine.Rendering;
+using Pellora.Engine.Routines;
 using Pellora.Game.board;
 using Pellora.Game.monetisation;
 using Pellora.Game.online;
@@ -13,6 +15,11 @@ public sealed partial class AnimationManager
     private void OnOpen()
     {
         netAvailability = Online;
+        if (canShowBanner)
+        {
+            StartCoroutine(ShowBannerSoon());
+        }
+
         if (openSound)
         {
             PlaySound(swish[0]);
@@ -50,8 +57,14 @@ public sealed partial class AnimationManager
     }
 
     private bool VideoReady() =>
-        Online && analytics.RemoteConfigData.isAdsEnabled && RewardedMenu() is { } menu
-        && GoogleMediationController.Instance?.IsRewardedAdReady(menu) == true;
+        Online && analytics.RemoteConfigData.isAdsEnabled && RewardedMenu() is not null
+        && GoogleMediationController.Instance?.CheckMenu_Rv_Reaedy(Name) == true;
+
+    private IEnumerator ShowBannerSoon()
+    {
+        yield return Wait.Seconds(0.1);
+        GoogleMediationController.Instance?.ShowBanner();
+    }
 
     private void OpenMenuPlay()
     {

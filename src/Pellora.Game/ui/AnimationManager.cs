@@ -25,9 +25,8 @@ public sealed partial class AnimationManager : Component
     /// <summary>The last refill price the life shop asked.</summary>
     public int refillCost = 2;
 
-    /// <summary>Levels since the last win (loss) interstitial shown from this popup.</summary>
-    public int adWinIncrement;
-    public int adFailIncrement;
+    /// <summary>Show the banner shortly after the popup opens.</summary>
+    public bool canShowBanner = true;
 
     /// <summary>The loss popup is closing because the level goes on or starts again, not back to the map.</summary>
     public bool keepGaming;

@@ -33,6 +33,7 @@ public static partial class GameStateJson
         WriteAnalytics(json, session);
         WriteConfig(json, world);
         WritePurchase(json, session);
+        WriteAds(json, world);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {

@@ -112,7 +112,8 @@ public class LifecycleTests
         var popups = new[] { "rewardInit", "MenuContinue", "MenuFailed" }.Select(Popup).ToList();
         if (rewardReady)
         {
-            GoogleMediationController.Instance!.network = new ReadyAdNetwork();
+            InstantAdNetwork.Use(game);
+            GoogleMediationController.Instance!.RequestAndLoadRewardedInterstitialAd();
         }
 
         RemoteConfigData.isLevelContinue_available = continueOffered;

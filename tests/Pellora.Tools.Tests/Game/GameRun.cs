@@ -31,13 +31,16 @@ public sealed class GameRun : IDisposable
     public void Level(int number, string text) => File.WriteAllText(Path.Combine(Levels, number + ".txt"), text);
 
     /// <summary>Plays the script's lines and returns the exit status, every state printed and stderr.</summary>
-    public (int Status, List<JsonElement> States, string Error) Play(params string[] lines)
+    public (int Status, List<JsonElement> States, string Error) Play(params string[] lines) => PlayWith([], lines);
+
+    /// <summary>As <see cref="Play"/>, with options of pellora game before the script's ("--net", "on").</summary>
+    public (int Status, List<JsonElement> States, string Error) PlayWith(string[] options, params string[] lines)
     {
         var script = Path.Combine(Folder, "test.game");
         File.WriteAllText(script, string.Join('\n', lines) + "\n");
         var output = new StringWriter();
         var error = new StringWriter();
-        var status = CommandLine.Run(["game", "--profile", Profile, "--levels", Levels, "--script", script, "--json", .. Options], output, error);
+        var status = CommandLine.Run(["game", .. options, "--profile", Profile, "--levels", Levels, "--script", script, "--json", .. Options], output, error);
         var states = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonDocument.Parse(line).RootElement).ToList();
         return (status, states, error.ToString());
     }

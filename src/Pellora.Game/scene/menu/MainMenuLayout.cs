@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
+using Pellora.Game.monetisation;
 using Pellora.Game.ui;
 
 namespace Pellora.Game.scene;
@@ -15,6 +16,7 @@ public static class MainMenuLayout
     {
         var root = menus.gameObject;
         var main = world.Create(MainMenuScript.Menu, root);
+        main.AddComponent<DisableBannerAd>();
         main.SetActive(shown);
         var script = new MainMenuScript();
         UiParts.Image(world, main, "Shade", "white", new Vector2(4000f, 4000f), Vector2.Zero, Order - 1).color = Rgba.Hex("#2A1E4A", 0.35f);
@@ -48,6 +50,11 @@ public static class MainMenuLayout
     private static SceneObject QuitPopup(World world, CanvasGlobalMenu menus, MainMenuScript script)
     {
         var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "QuitGame", new Vector2(880f, 600f), Order + 10);
+
+        // The exit banner hangs under the panel; with it the panel wears a frame that reaches down around it.
+        UiParts.Image(world, panel, "BG", "inset", new Vector2(800f, 520f), Vector2.Zero, Order + 10).color = Rgba.Hex("#F3EEFF");
+        UiParts.Image(world, panel, "BGLarge", "panel", new Vector2(880f, 1330f), new Vector2(0f, -365f), Order + 9).color = Rgba.Hex("#EDE6FF");
+        popup.AddComponent<QuitUIBanner>();
         MenuParts.Text(world, panel, "Title", "Quit game?", 84f, new Vector2(0f, 170f), UiParts.Ink, Order + 11, bold: true);
         MenuParts.Text(world, panel, "Text", "Your progress is saved.", 44f, new Vector2(0f, 40f), UiParts.SoftInk, Order + 11);
         MenuParts.Button(world, panel, "No", "No", "green", new Vector2(-200f, -160f), Order + 11, script.QuitNo, width: 360f);

@@ -15,6 +15,7 @@ public static class PopupsScene
         menus.menuComplete = MenuCompletePopup.Build(world, root);
         menus.menuFailed = MenuFailedPopup.Build(world, root);
         menus.MenuContinue = MenuContinuePopup.Build(world, root);
+        menus.rewardInit = ContinueOfferPopup.Build(world, root);
         menus.menuPause = MenuPausePopup.Build(world, root);
         menus.liveShop = LiveShopPopup.Build(world, root);
         menus.gemsShop = GemsShopPopup.Build(world, root);

@@ -1,0 +1,216 @@
+using System.Collections;
+using Pellora.Engine.Platform;
+using Pellora.Engine.Routines;
+using Pellora.Game.analytics;
+using Pellora.Game.board;
+using Pellora.Game.monetisation;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.profile;
+
+/// <summary>
+/// When an interstitial is due after a level or at game open, and what a watched rewarded ad pays.
+/// The ads themselves belong to <see cref="GoogleMediationController"/>.
+/// </summary>
+public sealed partial class InitScript
+{
+    /// <summary>An interstitial is on screen: the sequences that showed one wait for it to go.</summary>
+    public static bool adShowned;
+
+    /// <summary>Won (lost) levels since the last level interstitial.</summary>
+    public int adWinIncrement;
+    public int adFailIncrement;
+
+    private bool Connected => World.Services.Reachability.internetReachability != NetworkReachability.NotReachable;
+
+    /// <summary>Serves a rewarded ad for an entry point; the caller has set <see cref="currentReward"/>.</summary>
+    public void ShowRewardedAds(RV_Menus menu)
+    {
+        twoX_Menu = menu;
+        if (GoogleMediationController.Instance is not { } ads)
+        {
+            return;
+        }
+
+        if (GoogleMediationController.Placement(menu) is not { } placement)
+        {
+            World.Log.Info("Check ad placement name or wrong placement name");
+            return;
+        }
+
+        var unit = ads.UnitFor(menu);
+        unit.ad_placementName = placement.ToString();
+        unit.ShowRewardBasedVideo();
+    }
+
+    /// <summary>Pays a watched rewarded ad; <paramref name="amount"/> is what the ad network reported.</summary>
+    public void CheckRewardedAds(int amount)
+    {
+        var menus = CanvasGlobalMenu.Instance;
+        switch (currentReward)
+        {
+            case RewardedAdsType.GetLifes:
+                ShowRewardIcon(1);
+                RestoreLifesOnAds();
+                GameAnalytics.SpendVirtualCurrency("gems", 2, "life");
+                menus?.liveShop?.SetActive(false);
+                break;
+            case RewardedAdsType.GetGems:
+                ShowRewardIcon(0);
+                AddGems(amount);
+                menus?.menuPlay?.SetActive(false);
+                break;
+            case RewardedAdsType.GetGoOn:
+                GameContine();
+                LevelManager.Instance?.ForcemouseUp();
+                break;
+            case RewardedAdsType.DoubleReward:
+                Check2XRewardedAds();
+                break;
+        }
+
+        currentReward = RewardedAdsType.None;
+    }
+
+    /// <summary>A life for a watched ad, even above the cap.</summary>
+    public void RestoreLifesOnAds()
+    {
+        Lifes++;
+        Store.SetInt("Lifes", Lifes);
+        Store.Save();
+        Send("Lifes_", Lifes);
+    }
+
+    /// <summary>The lost level goes on with its extra moves or seconds after a rewarded continue.</summary>
+    public void GameContine()
+    {
+        var menus = CanvasGlobalMenu.Instance;
+        var placement = menus?.menuFailed?.ActiveSelf == true ? "level_fail"
+            : menus?.MenuContinue?.ActiveSelf == true ? "level_continue"
+            : menus?.rewardInit?.ActiveSelf == true ? "reward_interst"
+            : "";
+        if (LevelManager.Instance is { } level)
+        {
+            var time = level.limitType == LIMIT.TIME;
+            level.Limit += time ? level.ExtraFailedSecs : level.ExtraFailedMoves;
+            var item = time ? "ExtraTime" : "ExtraMoves";
+            GameAnalytics.SpendVirtualCurrency("gems", level.FailedCost, item);
+            GameAnalytics.EarnVirtualCurrency(item, 1, placement, "exchange");
+            if (level.target == Target.BOMBS)
+            {
+                level.RechargeBombs();
+            }
+
+            level.gameStatus = GameState.Playing;
+            level.RestartTimer();
+        }
+
+        GameAnalytics.ExtraMovesTrack(Store.GetInt("OpenLevel"));
+        Time.timeScale = 1f;
+
+        // The first open one goes, without the loss flow its own close would start.
+        var popup = new[] { menus?.menuFailed, menus?.MenuContinue, menus?.rewardInit }.FirstOrDefault(p => p?.ActiveSelf == true);
+        popup?.GetComponent<AnimationManager>()?.CloseForContinue();
+        StartCoroutine(AfterContinue());
+    }
+
+    /// <summary>The interstitial after a win, every <see cref="RemoteConfigData.adsWinCounter"/> wins.</summary>
+    public void ShowAdsWin()
+    {
+        adWinIncrement++;
+        if (IsAdreadyforshow() && adWinIncrement >= RemoteConfigData.adsWinCounter && RemoteConfigData.isAds_WinEnabled)
+        {
+            GoogleMediationController.Instance?.INT_levelComplete.ShowInterstitial();
+            adWinIncrement = 0;
+        }
+    }
+
+    /// <summary>The interstitial after a loss, every <see cref="RemoteConfigData.adsFailCounter"/> losses.</summary>
+    public void ShowAdsFail()
+    {
+        rateUsShown = false;
+        adFailIncrement++;
+        if (IsAdreadyforshow() && adFailIncrement >= RemoteConfigData.adsFailCounter && RemoteConfigData.isAds_FailEnabled)
+        {
+            GoogleMediationController.Instance?.INT_levelfailed.ShowInterstitial();
+            adFailIncrement = 0;
+        }
+    }
+
+    public bool IsAdreadyforshow() =>
+        Store.GetInt("OpenLevel") > RemoteConfigData.adsStartlevel && RemoteConfigData.isAdsEnabled
+        && Store.GetInt("DisableAds") == 0 && Connected && !rateUsShown;
+
+    /// <summary>Counts the starts of the game scene and shows the game-open interstitial every so many.</summary>
+    private void GameOpenAd()
+    {
+        Store.SetInt("Ads_GameOpenIncrementer", Store.GetInt("Ads_GameOpenIncrementer") + 1);
+        Store.Save();
+        if (Store.GetInt("DisableAds") == 0 && Connected)
+        {
+            StartCoroutine(GameOpenAdSequence());
+        }
+    }
+
+    private IEnumerator GameOpenAdSequence()
+    {
+        var loading = CanvasGlobalMenu.Instance?.loading;
+        loading?.SetActive(true);
+        yield return Wait.Seconds(0.01);
+        loading?.Find("Image")?.SetActive(false);
+        if (Store.GetInt("Ads_GameOpenIncrementer") >= RemoteConfigData.adsGameopenCounter
+            && Store.GetInt("CurrentUnlockedLevel", 1) >= RemoteConfigData.adsStartlevel
+            && RemoteConfigData.isFullAdsEnabled && RemoteConfigData.isAdsEnabled && RemoteConfigData.isAds_GameOpenEnabled)
+        {
+            GoogleMediationController.Instance?.INT_gameOpen.ShowInterstitial();
+            Store.SetInt("Ads_GameOpenIncrementer", 0);
+            Store.Save();
+        }
+
+        while (adShowned)
+        {
+            yield return null;
+        }
+
+        loading?.SetActive(false);
+        loading?.Find("Image")?.SetActive(true);
+    }
+
+    private IEnumerator AfterContinue()
+    {
+        yield return Wait.Seconds(0.2);
+        ResetGamePlayMusic();
+        LevelManager.goAdOnce = true;
+    }
+
+    /// <summary>What a watched ad paid, shown on the reward popup: 0 gems, 1 a life.</summary>
+    private static void ShowRewardIcon(int icon)
+    {
+        if (CanvasGlobalMenu.Instance?.reward is not { } reward)
+        {
+            return;
+        }
+
+        if (reward.Find("Image/Icon")?.GetComponent<Engine.Rendering.UiImage>() is { } image)
+        {
+            image.sprite = icon == 1 ? "icon/heart" : "icon/gem";
+        }
+
+        reward.SetActive(true);
+    }
+
+    private void Check2XRewardedAds()
+    {
+        switch (twoX_Menu)
+        {
+            case RV_Menus.SpinWheel:
+                Example_3Rewards.Instance?.RefreshTwoXPage();
+                break;
+            case RV_Menus.Dailyrewards:
+                DailyRewardsPanel.Instance?.RefreshTwoXPage();
+                break;
+        }
+
+        twoX_Menu = RV_Menus.MapPage;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+using Pellora.Game.monetisation;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.scene.popups;
+
+/// <summary>
+/// "AdOverlay", the screen a test ad plays on: a dark full-window cover, a card with the "Test ad"
+/// badge, the kind of ad, a drawn scene of hopping dots, the countdown and the close corner. It is
+/// opened above every other popup, the loading screen and the toasts, and takes every touch.
+/// </summary>
+public static class AdOverlayPopup
+{
+    /// <summary>Above the loading screen (900) and the toasts (1000).</summary>
+    public const int BaseOrder = 5000;
+
+    private static readonly string[] DotColours = ["#9B6BDF", "#F27BB7", "#5BC98A", "#EE5A5A", "#F6C945", "#4AA3E8"];
+
+    public static AdOverlay Build(World world, SceneObject menus)
+    {
+        var root = world.Create("AdOverlay", menus);
+        root.SetActive(false);
+        root.AddComponent(new Canvas { sortingOrder = BaseOrder });
+        root.AddComponent(new AnimationManager { baseOrder = BaseOrder, openSound = false, canShowBanner = false });
+        root.AddComponent<DisableBannerAd>();
+        var overlay = root.AddComponent<AdOverlay>();
+        UiParts.Image(world, root, "Shade", "white", new Vector2(4000f, 4000f), Vector2.Zero, 0).color = Rgba.Hex("#17132B", 0.97f);
+        var helper = UiParts.Image(world, root, "ADHelperScreen", "white", new Vector2(4000f, 4000f), Vector2.Zero, 20).gameObject;
+        helper.GetComponent<UiImage>()!.color = Rgba.Hex("#0E0C18");
+        helper.AddComponent<DisableADHelperScreen>();
+
+        var card = UiParts.Image(world, root, "Card", "panel", new Vector2(940f, 1560f), new Vector2(0f, 20f), 1).gameObject;
+        var badge = UiParts.Image(world, card, "Badge", "button/orange", new Vector2(400f, 120f), new Vector2(0f, 690f), 3).gameObject;
+        UiParts.Label(world, badge, "Label", "Test ad", 64f, new Vector2(0f, 4f), Rgba.White, 4, bold: true);
+        UiParts.Label(world, card, "Kind", "Interstitial", 44f, new Vector2(0f, 575f), UiParts.SoftInk, 3);
+        Stage(world, card, overlay);
+        var headline = UiParts.Label(world, card, "Headline", "Connect every dot!", 72f, new Vector2(0f, -330f), UiParts.Ink, 3, bold: true);
+        headline.maxWidth = 820f;
+        var note = UiParts.Label(world, card, "Note", "A test ad of Pellora's own ad network", 36f, new Vector2(0f, -410f), UiParts.SoftInk, 3);
+        note.maxWidth = 820f;
+        UiParts.Label(world, card, "Countdown", "", 52f, new Vector2(0f, -500f), Rgba.Hex("#F29A1F"), 3, bold: true);
+        UiParts.Button(world, card, "LearnMore", "Learn more", "green", new Vector2(0f, -650f), 3, overlay.Click, 520f);
+
+        var close = UiParts.Image(world, card, "Close", "round/grey", new Vector2(120f, 120f), new Vector2(410f, 720f), 5).gameObject;
+        UiParts.Image(world, close, "Icon", "icon/close", new Vector2(68f, 68f), new Vector2(0f, 3f), 6);
+        close.AddComponent(new UiButton { size = new Vector2(120f, 120f), onClick = overlay.Close, handler = "Close" });
+        return overlay;
+    }
+
+    /// <summary>The ad's picture: a sky, a sun in a breathing ring, a green hill and six dots hopping in a wave.</summary>
+    private static void Stage(World world, SceneObject card, AdOverlay overlay)
+    {
+        var stage = UiParts.Image(world, card, "Stage", "panel", new Vector2(820f, 760f), new Vector2(0f, 130f), 2).gameObject;
+        stage.GetComponent<UiImage>()!.color = Rgba.Hex("#BFE3FF");
+        stage.AddComponent(new UiButton { size = new Vector2(820f, 760f), onClick = overlay.Click, handler = "Click" });
+        var art = world.Create("Art", stage);
+        UiParts.Image(world, art, "Ring", "ring", new Vector2(330f, 330f), new Vector2(200f, 180f), 3).color = Rgba.Hex("#FFFFFF", 0.7f);
+        UiParts.Image(world, art, "Sun", "circle", new Vector2(240f, 240f), new Vector2(200f, 180f), 4).color = Rgba.Hex("#FFD45A");
+        UiParts.Image(world, art, "Cloud", "panel", new Vector2(240f, 90f), new Vector2(-190f, 230f), 4).color = Rgba.Hex("#FFFFFF", 0.9f);
+        UiParts.Image(world, art, "Hill", "panel", new Vector2(820f, 240f), new Vector2(0f, -260f), 3).color = Rgba.Hex("#8FD6A5");
+        var dots = world.Create("Dots", art);
+        dots.LocalPosition = new Vector3(0f, -150f, 0f);
+        for (var i = 0; i < DotColours.Length; i++)
+        {
+            var holder = world.Create("Dot" + i, dots);
+            holder.LocalPosition = new Vector3(-300f + (i * 120f), 0f, 0f);
+            UiParts.Image(world, holder, "Body", "circle", new Vector2(100f, 100f), Vector2.Zero, 5).color = Rgba.Hex(DotColours[i]);
+            UiParts.Image(world, holder, "Shine", "circle", new Vector2(30f, 30f), new Vector2(-18f, 20f), 6).color = Rgba.Hex("#FFFFFF", 0.35f);
+        }
+    }
+}
