@@ -20,6 +20,7 @@ internal static class ArtCatalog
         pieces.AddRange(BoostArt.All());
         pieces.AddRange(BackdropArt.All());
         pieces.AddRange(MapArt.All());
+        pieces.AddRange(OfferArt.All());
         return pieces;
     }
 }
