@@ -30,6 +30,7 @@ public static partial class GameStateJson
         WriteStore(json, session);
         WriteLabels(json, session);
         WriteToasts(json, session);
+        WriteOffers(json, world);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {
