@@ -43,7 +43,7 @@ public sealed class GiftBoxAnimation : Component
             lid.LocalRotation = 0f;
             World.Tweens.Scale(box, new Vector3(1.12f, 0.86f, 1f), 0.15f, Ease.easeOutQuad)
                 .OnComplete(() => World.Tweens.Scale(box, Vector3.One, 0.35f, Ease.easeOutBack));
-            World.Tweens.LocalMove(lid, lidRest + new Vector3(120f, 420f, 0f), 0.6f, Ease.easeOutQuad).SetDelay(0.12f);
+            World.Tweens.LocalMove(lid, lidRest + new Vector3(300f, 250f, 0f), 0.6f, Ease.easeOutQuad).SetDelay(0.12f);
             World.Tweens.Rotate(lid, -38f, 0.6f, Ease.easeOutQuad).SetDelay(0.12f);
             if (burst is not null)
             {
