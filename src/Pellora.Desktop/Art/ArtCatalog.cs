@@ -22,6 +22,7 @@ internal static class ArtCatalog
         pieces.AddRange(BackdropArt.All());
         pieces.AddRange(MapArt.All());
         pieces.AddRange(VideoButtonArt.All());
+        pieces.AddRange(OfferArt.All());
         return pieces;
     }
 }

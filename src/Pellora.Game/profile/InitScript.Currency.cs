@@ -10,7 +10,7 @@ namespace Pellora.Game.profile;
 /// <summary>Gems, tickets and booster counts. Booster counts live only in the store and are read from it each time.</summary>
 public sealed partial class InitScript
 {
-    private const int GemsPerTicket = 2;
+    public const int GemsPerTicket = 2;
     private bool ticketPurchaseGuard;
 
     public void AddGems(int count)

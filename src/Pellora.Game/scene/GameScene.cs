@@ -99,5 +99,8 @@ public static class GameScene
         ProgressBarScript.Instance = null;
         AnalyticsU.currentScreen = "";
         GameAnalytics.isChecked = false;
+        DailyRewards.Instance = null;
+        Example_3Rewards.Instance = null;
+        DailyRewardsPanel.Instance = null;
     }
 }

@@ -65,5 +65,27 @@ public sealed partial class CanvasGlobalMenu : Component
         return false;
     }
 
-    protected override void Awake() => Instance = this;
+    public static void DisableAdbuttons(List<SceneObject> buttons)
+    {
+        foreach (var button in buttons)
+        {
+            button.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows map video button <paramref name="num"/> (1 to 4); any other number shows the first.</summary>
+    public void ActivateMapAdButton(int num)
+    {
+        var index = num >= 1 && num <= mapAdButton.Count ? num - 1 : 0;
+        if (index < mapAdButton.Count)
+        {
+            mapAdButton[index].SetActive(true);
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        DisableAdbuttons(mapAdButton);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Pellora.Engine.Logging;
 using Pellora.Engine.Platform;
+using Pellora.Game.monetisation;
 using Pellora.Tools.Cli;
 
 namespace Pellora.Tools.Game;
@@ -157,7 +159,7 @@ public static class GameScript
         var args = line.Args;
         if (args.Count == 0)
         {
-            throw line.Fail("call expects NAME [ARGS]: DataReset, BuyTicketsButton N or OnInfiniteLife MINUTES");
+            throw line.Fail("call expects NAME [ARGS]: " + Calls);
         }
 
         switch (args[0])
@@ -173,10 +175,25 @@ public static class GameScript
                 Count(line, 2, 2, "OnInfiniteLife MINUTES");
                 Positive(line, args[1], "MINUTES");
                 break;
+            case "FreeReward" or "FreeTwoXRewards":
+                Count(line, 2, 2, args[0] + " MENU");
+                break;
+            case "CollectReward":
+                Count(line, 2, 2, "CollectReward INDEX");
+                Slot(line, args[1]);
+                break;
             default:
-                throw line.Fail($"no such call \"{args[0]}\"; the calls are DataReset, BuyTicketsButton N and OnInfiniteLife MINUTES");
+                throw line.Fail($"no such call \"{Printable.Of(args[0])}\"; the calls are {Calls}");
         }
     }
+
+    private const string Calls = "DataReset, BuyTicketsButton N, OnInfiniteLife MINUTES, FreeReward MENU, FreeTwoXRewards MENU and CollectReward INDEX";
+
+    /// <summary>A slot of the prize wheel, 0 to 7.</summary>
+    public static int Slot(ScriptLine line, string word) =>
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var slot) && slot < WheelSpinner.SlotCount
+            ? slot
+            : throw line.Fail($"INDEX must be a slot of the wheel from 0 to {WheelSpinner.SlotCount - 1}, not \"{Printable.Of(word)}\"");
 
     /// <summary>Whole seconds or a decimal, never negative; null when the text is neither.</summary>
     public static double? Seconds(string text) =>

@@ -34,6 +34,7 @@ public static partial class GameStateJson
         WriteConfig(json, world);
         WritePurchase(json, session);
         WriteAds(json, world);
+        WriteOffers(json, world);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {

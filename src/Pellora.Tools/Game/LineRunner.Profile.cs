@@ -1,4 +1,6 @@
+using Pellora.Game.monetisation;
 using Pellora.Game.profile;
+using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
 
@@ -17,6 +19,15 @@ public sealed partial class LineRunner
             case "BuyTicketsButton":
                 profile.BuyTicketsButton(GameScript.Positive(line, args[1], "N"));
                 break;
+            case "FreeReward":
+                Events(line).FreeReward(args[1]);
+                break;
+            case "FreeTwoXRewards":
+                Events(line).FreeTwoXRewards(args[1]);
+                break;
+            case "CollectReward":
+                Wheel(line).StopAt(GameScript.Slot(line, args[1]));
+                break;
             default:
                 (InfiniteLifeTimer.Instance ?? throw line.Fail("the scene has no infinite-lives timer")).OnInfiniteLife(GameScript.Positive(line, args[1], "MINUTES"));
                 break;
@@ -25,6 +36,15 @@ public sealed partial class LineRunner
         // A call takes no frame, but a popup it opened shows at once.
         session.Watch();
     }
+
+    private GUIEvents Events(ScriptLine line) =>
+        World.Find("GUIEvents")?.GetComponent<GUIEvents>() ?? throw line.Fail("the scene has no global buttons");
+
+    /// <summary>The prize wheel's spinner; the wheel must be shown, as a finger would need it to be.</summary>
+    private WheelSpinner Wheel(ScriptLine line) =>
+        CanvasGlobalMenu.Instance is { prizeWheel: { ActiveInHierarchy: true } wheel } && wheel.World == World
+            ? wheel.GetComponentInChildren<WheelSpinner>() ?? throw line.Fail("the prize wheel has no spinner")
+            : throw line.Fail("the prize wheel is not shown");
 
     private void Set(ScriptLine line, string key, string text)
     {

@@ -19,6 +19,7 @@ public sealed class MainMenuTests : IDisposable
     public void PlayUncoversTheMapAndLetsItScroll()
     {
         using var game = new MenuGame().ToMainMenu();
+        NoDailyRewardDue(game);
         Assert.False(InitScript.mapScrolling);
         // The menu has its own settings button: the map's bar, with a second one, waits behind it.
         var bar = game.World.Find("GUIEvents")!.Find("TopBar")!;
@@ -147,6 +148,7 @@ public sealed class MainMenuTests : IDisposable
     public void OnTheMapTheBackKeyBringsTheMainMenuBack()
     {
         using var game = new MenuGame().ToMainMenu();
+        NoDailyRewardDue(game);
         game.Tap(game.Button("MainMenu/Play"));
 
         game.Back();
@@ -187,7 +189,11 @@ public sealed class MainMenuTests : IDisposable
         InitScript.Instance!.mypacks[0].maxCount = 1;
         game.Store.SetInt("SpecialPackMapFreq", launches);
         game.Store.SetInt("SpecialPackOpenMap", openedSinceLaunch);
+        NoDailyRewardDue(game);
     }
+
+    /// <summary>A new install has its first daily reward due, which Play would open in place of the map.</summary>
+    private static void NoDailyRewardDue(MenuGame game) => game.Store.SetInt("DailyRewardOpen", 0);
 
     /// <summary>A stand-in popup for offers built elsewhere; the test only sees whether it opens.</summary>
     private static SceneObject Extra(MenuGame game, string name)

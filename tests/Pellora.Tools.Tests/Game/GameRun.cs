@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Pellora.Engine.Storage;
 using Pellora.Tools.Cli;
+using Pellora.Tools.Game;
 
 namespace Pellora.Tools.Tests.Game;
 
@@ -15,7 +17,17 @@ public sealed class GameRun : IDisposable
     /// <summary>From the main menu to the map.</summary>
     public static readonly string[] ToMap = ["play", "wait 2"];
 
-    public GameRun() => Directory.CreateDirectory(Levels);
+    /// <param name="dailyRewardDue">
+    /// A new install has its first daily reward due, and the main menu's Play opens it over the map;
+    /// runs about anything else start with it already seen, so Play leads straight to the map.
+    /// </param>
+    public GameRun(bool dailyRewardDue = false)
+    {
+        Directory.CreateDirectory(Levels);
+        this.dailyRewardDue = dailyRewardDue;
+    }
+
+    private readonly bool dailyRewardDue;
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("pellora-game-").FullName;
 
@@ -38,11 +50,34 @@ public sealed class GameRun : IDisposable
     {
         var script = Path.Combine(Folder, "test.game");
         File.WriteAllText(script, string.Join('\n', lines) + "\n");
+        SeenDailyReward(script);
         var output = new StringWriter();
         var error = new StringWriter();
         var status = CommandLine.Run(["game", .. options, "--profile", Profile, "--levels", Levels, "--script", script, "--json", .. Options], output, error);
         var states = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonDocument.Parse(line).RootElement).ToList();
         return (status, states, error.ToString());
+    }
+
+    /// <summary>Marks the first daily reward seen in a new profile, unless the script is refused before any profile is opened.</summary>
+    private void SeenDailyReward(string script)
+    {
+        if (dailyRewardDue || Directory.Exists(Profile))
+        {
+            return;
+        }
+
+        try
+        {
+            GameScript.Read(script);
+        }
+        catch (ScriptLineException)
+        {
+            return;
+        }
+
+        using var store = new SqliteSettingsStore(Profile, _ => { });
+        store.SetInt("DailyRewardOpen", 0);
+        store.Save();
     }
 
     /// <summary>The final state of a run that must succeed.</summary>

@@ -18,7 +18,7 @@ public static class CrossPromoButton
     public static void Build(World world, SceneObject bar, GUIEvents events)
     {
         var holder = world.Create("Promo", bar);
-        holder.LocalPosition = new Vector3(-440f, -200f, 0f);
+        holder.LocalPosition = new Vector3(-440f, -580f, 0f);
         var tile = UiParts.Image(world, holder, "CrossPromo", "promo/tile", new Vector2(Tile, Tile), Vector2.Zero, Order);
         var icon = UiParts.Image(world, tile.gameObject, "Icon", "promo/more", new Vector2(Tile - 24f, Tile - 24f), Vector2.Zero, Order + 1);
         var caption = MenuParts.Text(world, tile.gameObject, "Caption", "New game", 34f, new Vector2(0f, -Tile / 2f - 30f), Rgba.White, Order + 2, bold: true);

@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.monetisation;
 using Pellora.Game.profile;
 using Pellora.Game.ui;
 
@@ -8,7 +10,8 @@ namespace Pellora.Game.scene;
 
 /// <summary>
 /// The global buttons: the map's top bar with lives and their refill countdown, gems with a way
-/// to the gem shop, and settings; and the level's pause button in its top bar.
+/// to the gem shop, and settings; the map's offers (prize wheel, daily reward, video); and the
+/// level's pause button in its top bar.
 /// </summary>
 public static class GlobalButtons
 {
@@ -35,8 +38,10 @@ public static class GlobalButtons
         CrossPromoButton.Build(world, bar, events);
 
         // The special-pack offer's button, under the settings; shown only while a pack is on offer.
-        var pack = MenuParts.IconButton(world, bar, "SpecialPack", "pack/1", "orange", new Vector2(440f, -190f), 150f, Order + 1, events.OpenSpeccialPack, handler: "OpenSpeccialPack");
+        var pack = MenuParts.IconButton(world, bar, "SpecialPack", "pack/1", "orange", new Vector2(440f, -380f), 150f, Order + 1, events.OpenSpeccialPack, handler: "OpenSpeccialPack");
         pack.gameObject.SetActive(false);
+
+        Offers(world, bar, events);
         // On the bar, not on its label: under the main menu the chips hide while the countdown goes on.
         bar.AddComponent(new LIFESAddCounter { text = timeLeft });
         events.mapTopBar = bar;
@@ -46,6 +51,41 @@ public static class GlobalButtons
         pause.gameObject.AddComponent(new tweens { buttonTween = Tweenbuttons.slideToRightSide });
         root.AddComponent(events);
         return events;
+    }
+
+    /// <summary>Down the map's left edge the prize wheel and the daily reward (with its marker); on the right the video button.</summary>
+    private static void Offers(World world, SceneObject bar, GUIEvents events)
+    {
+        var offers = world.Create("Offers", bar);
+        var wheel = MenuParts.IconButton(world, offers, "PrizeWheel", "icon/wheel", "white", new Vector2(-440f, -170f), 150f, Order + 1, events.SpinWheel, "SpinWheel");
+        Caption(world, wheel.gameObject, "Spin");
+        var daily = MenuParts.IconButton(world, offers, "DailyReward", "icon/calendar", "white", new Vector2(-440f, -370f), 150f, Order + 1, events.OpenDailyRewads, "OpenDailyRewads");
+        Caption(world, daily.gameObject, "Daily");
+        var dot = UiParts.Image(world, daily.gameObject, "Dot", "boost/badge", new Vector2(52f, 52f), new Vector2(52f, 52f), Order + 3).gameObject;
+        UiParts.Label(world, dot, "Mark", "!", 38f, new Vector2(0f, 2f), Rgba.White, Order + 4, bold: true);
+        dot.SetActive(false);
+        DailyRewards.Get(world).dotIndicator = dot;
+
+        var menus = CanvasGlobalMenu.Instance!;
+        (string Colour, string Icon)[] styles = [("orange", "icon/video"), ("green", "icon/gift")];
+        for (var i = 0; i < styles.Length; i++)
+        {
+            var video = MenuParts.IconButton(world, offers, "MapAdButton" + (i + 1).ToString(CultureInfo.InvariantCulture), styles[i].Icon, styles[i].Colour,
+                new Vector2(440f, -170f), 150f, Order + 1, () => events.FreeReward("MapPage"), "FreeReward");
+            Caption(world, video.gameObject, "Free");
+            video.gameObject.SetActive(false);
+            menus.mapAdButton.Add(video.gameObject);
+        }
+
+        offers.AddComponent<MapAdButtons>();
+    }
+
+    /// <summary>A short word under a round map button, outlined so it reads over any part of the map.</summary>
+    private static void Caption(World world, SceneObject button, string term)
+    {
+        var label = UiParts.Label(world, button, "Caption", Localization.Get(term), 36f, new Vector2(0f, -84f), Rgba.White, Order + 3, bold: true);
+        label.outlineColor = MenuParts.TitleOutline;
+        label.gameObject.AddComponent(new Localize { term = term });
     }
 
     /// <summary>A counter chip with its icon at the left; the whole chip is a button.</summary>

@@ -1,4 +1,5 @@
 using Pellora.Engine.Scene;
+using Pellora.Game.monetisation;
 using Pellora.Game.ui;
 
 namespace Pellora.Game.scene.popups;
@@ -22,6 +23,10 @@ public static class PopupsScene
         menus.boostShop = BoostShopPopup.Build(world, root);
         BoostInfoPopup.Build(world, root);
         menus.rate = RatePopup.Build(world, root);
+        menus.prizeWheel = PrizeWheelPopup.Build(world, root);
+        menus.buyTickets = TicketShopPopup.Build(world, root);
+        menus.dailyReward = DailyRewardPopup.Build(world, root, DailyRewards.Get(world));
+        menus.RemoteReward = RemoteRewardPopup.Build(world, root);
         GameOverPopups.Build(world, root);
         menus.noNetwork = NoNetworkPopup.Build(world, root);
         menus.SpecialBonusPack = SpecialPackPopup.Build(world, root);

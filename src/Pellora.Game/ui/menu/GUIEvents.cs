@@ -2,6 +2,7 @@ using Pellora.Engine.Platform;
 using Pellora.Engine.Scene;
 using Pellora.Game.analytics;
 using Pellora.Game.board;
+using Pellora.Game.monetisation;
 using Pellora.Game.profile;
 
 namespace Pellora.Game.ui;
@@ -20,6 +21,11 @@ public sealed class GUIEvents : Component
 
     /// <summary>The store's page of an app, before its query; a setting of the build.</summary>
     public string appDetailsURL = "https://pellora.example/apps/details?";
+
+    /// <summary>The shortest time between two of the video buttons' "why not" toasts.</summary>
+    public float adToastGuard = 2.5f;
+
+    private double lastAdToast = double.NegativeInfinity;
 
     public void LifeShopMap()
     {
@@ -126,6 +132,51 @@ public sealed class GUIEvents : Component
         GameAnalytics.CrossPromo(InitScript.crossPromo_PackageID);
     }
 
+    /// <summary>A video for gems, from the shop or offer named; without a connection or an ad the player is told why.</summary>
+    public void FreeReward(string menuName)
+    {
+        if (InitScript.Instance is not { } profile)
+        {
+            return;
+        }
+
+        InitScript.isTwoX = false;
+        profile.currentReward = RewardedAdsType.GetGems;
+        if (!Online)
+        {
+            AdToast("No Internet Access");
+            return;
+        }
+
+        var mediation = GoogleMediationController.Instance;
+        if (!RewardedReady(mediation, menuName))
+        {
+            AdToast("Ads not available");
+            mediation?.LoadMultipleRewardedAds();
+            return;
+        }
+
+        profile.ShowRewardedAds(menuName switch
+        {
+            "BoostShop" => RV_Menus.BoosterMenu,
+            "SpinTickets" => RV_Menus.SpinTokens,
+            "MapPage" => RV_Menus.MapPage,
+            _ => RV_Menus.SpinWheel,
+        });
+    }
+
+    /// <summary>A video that doubles the reward on screen; the ad layer sets the flag and refreshes the page once it is watched.</summary>
+    public void FreeTwoXRewards(string menuName)
+    {
+        if (InitScript.Instance is not { } profile)
+        {
+            return;
+        }
+
+        profile.currentReward = RewardedAdsType.DoubleReward;
+        profile.ShowRewardedAds(menuName == "DailyReward" ? RV_Menus.Dailyrewards : RV_Menus.SpinWheel);
+    }
+
     public void AdsButtonTrack(string menu) => GameAnalytics.ButtonTracks(menu, "Video_AdClick", UnlockedLevel);
 
     public void FBLoginMenuPlay() => GameAnalytics.ButtonTracks("MenuPlay", "FB_LoginMenu", UnlockedLevel);
@@ -193,6 +244,25 @@ public sealed class GUIEvents : Component
     private static int UnlockedLevel => InitScript.Instance?.userLevel ?? 1;
 
     private bool Online => World.Services.Reachability.internetReachability != NetworkReachability.NotReachable;
+
+    /// <summary>
+    /// The popups ask by their own name; the map has no popup of its own among those names, so its
+    /// button asks for the map's entry point, the one its video would be served from.
+    /// </summary>
+    public static bool RewardedReady(GoogleMediationController? mediation, string menuName) =>
+        menuName == "MapPage" ? mediation?.IsRewardedAdReady(RV_Menus.MapPage) == true : mediation?.CheckMenu_Rv_Reaedy(menuName) == true;
+
+    private void AdToast(string term)
+    {
+        var now = World.Time.unscaledTime;
+        if (now - lastAdToast < adToastGuard)
+        {
+            return;
+        }
+
+        lastAdToast = now;
+        ToastMessage.Instance?.Show(Localization.Get(term));
+    }
 
     private static void Log(string button) => GameAnalytics.ButtonTracks(Menu, button, UnlockedLevel);
 

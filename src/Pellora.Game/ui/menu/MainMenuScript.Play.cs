@@ -37,9 +37,8 @@ public sealed partial class MainMenuScript
             AnalyticsU.changeScreen("Special Reward");
             InitScript.mapScrolling = false;
         }
-        else if (store.GetInt("DailyRewardOpen") != 0 && menus?.dailyReward is { } daily)
+        else if (store.GetInt("DailyRewardOpen") != 0 && menus?.dailyReward is { } daily && DailyRewardDue())
         {
-            // The daily-reward panel is built only where daily rewards are offered.
             store.SetInt("DailyRewardOpen", 0);
             daily.SetActive(true);
             GameAnalytics.ButtonTracks(Menu, "DailyReward", UnlockedLevel);
@@ -51,6 +50,13 @@ public sealed partial class MainMenuScript
             AnalyticsU.changeScreen(ThemeName(store.GetInt("GameTheme")) + " Map");
             GameAnalytics.ButtonTracks(Menu, "Map", UnlockedLevel);
         }
+    }
+
+    private bool DailyRewardDue()
+    {
+        var streak = DailyRewards.Get(World);
+        streak.CheckRewards();
+        return streak.availableReward != 0;
     }
 
     /// <summary>The stored theme number is the theme's value plus one; nothing stored is the first theme.</summary>
