@@ -250,7 +250,7 @@ public sealed class GUIEvents : Component
     /// button asks for the map's entry point, the one its video would be served from.
     /// </summary>
     public static bool RewardedReady(GoogleMediationController? mediation, string menuName) =>
-        menuName == "MapPage" ? mediation?.IsRewardedAdReady(RV_Menus.MapPage) == true : mediation?.CheckMenu_Rv_Reaedy(menuName) == true;
+        menuName == "MapPage" ? mediation?.RV_Menus.isrewardedAdReady() == true : mediation?.CheckMenu_Rv_Reaedy(menuName) == true;
 
     private void AdToast(string term)
     {
