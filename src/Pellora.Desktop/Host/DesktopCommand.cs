@@ -50,9 +50,10 @@ internal sealed class DesktopCommand
 
     public Option<string?> Replay { get; } = Text("--replay");
 
-    public Option<AdSettings?> Ads { get; } = Typed<AdSettings?>("--ads", text => text == "off"
-        ? (null, null)
-        : AdSettings.Parse(text, out var problem) is { } ads ? (ads, null) : (null, $"--ads {Printable.Of(text)}: {problem}"));
+    /// <summary>"off", or the simulated network's settings as written; read into settings by <see cref="DesktopOptions"/>.</summary>
+    public Option<string?> Ads { get; } = Typed<string?>("--ads", text => text == "off" || AdSettings.Parse(text, out _) is not null
+        ? (text, null)
+        : (null, $"--ads {Printable.Of(text)}: {Problem(text)}"));
 
     public Option<double?> Store { get; } = Typed<double?>("--store", text => ServiceOptions.ParseStoreDelay(text, out var problem) is { } delay
         ? (delay, null)
@@ -65,6 +66,12 @@ internal sealed class DesktopCommand
     public Option<bool> Verbose { get; } = new("--verbose");
 
     public Option<bool> Help { get; } = new("--help", "-h");
+
+    private static string? Problem(string ads)
+    {
+        AdSettings.Parse(ads, out var problem);
+        return problem;
+    }
 
     private static Option<string?> Text(string name) => Typed<string?>(name, text => (text, null));
 

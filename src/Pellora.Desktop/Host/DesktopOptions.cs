@@ -113,7 +113,12 @@ internal sealed record DesktopOptions
             Help = parse.GetValue(command.Help),
             Verbose = parse.GetValue(command.Verbose),
             Services = new ServiceOptions(
-                parse.GetResult(command.Ads) is null ? DefaultAds : parse.GetValue(command.Ads),
+                parse.GetValue(command.Ads) switch
+                {
+                    null => DefaultAds,
+                    "off" => null,
+                    { } ads => AdSettings.Parse(ads, out _),
+                },
                 parse.GetValue(command.Store) ?? 0.5,
                 parse.GetValue(command.Products),
                 parse.GetValue(command.RemoteConfig) is { } remote && remote != "none" ? remote : null,

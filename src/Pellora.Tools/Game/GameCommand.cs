@@ -27,6 +27,9 @@ public static class GameCommand
           boost NAME | place C,R    pick an in-level booster | place it on a cell
           key Escape                the back key
           call DataReset | call BuyTicketsButton N | call OnInfiniteLife MINUTES
+          call FreeReward MENU | call FreeTwoXRewards MENU | call CollectReward SLOT
+                                    operations no shown button reaches: a video for gems or a double
+                                    reward from MENU, the prize wheel stopping on SLOT (0 to 7)
           wait SECONDS              game time and the local clock move on together
           clock +SECONDS            only the local clock moves
           restart [+SECONDS]        close the game as the window does, let time pass, start again

@@ -31,6 +31,19 @@ public sealed class DesktopOptionsTests
         Assert.Equal(5, options.Frames);
     }
 
+    [Theory]
+    [InlineData(new string[0], 0.9, 1.0, 5)]
+    [InlineData(new[] { "--ads", "fill=0.5,reward=8" }, 0.5, 0.5, 8)]
+    [InlineData(new[] { "--ads", "off" }, -1.0, 0.0, 0)]
+    public void AWindowShowsTestAdsUnlessToldOff(string[] args, double fill, double delay, int reward)
+    {
+        Assert.True(DesktopOptions.TryParse(args, out var options, out var error), error);
+
+        var ads = options.Services.Ads;
+        (double, double, int)? expected = fill < 0 ? null : (fill, delay, reward);
+        Assert.Equal(expected, ads is null ? null : (ads.Fill, ads.Delay, ads.Reward));
+    }
+
     [Fact]
     public void HelpIsRecognisedAmongOtherOptions()
     {
