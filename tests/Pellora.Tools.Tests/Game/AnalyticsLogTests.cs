@@ -1,7 +1,5 @@
 using System.Text.Json;
-using Pellora.Engine.Resources;
 using Pellora.Game.analytics;
-using Pellora.Tools.Game;
 
 namespace Pellora.Tools.Tests.Game;
 
@@ -31,9 +29,11 @@ public sealed class AnalyticsLogTests : IDisposable
     {
         Assert.Equal(0, run.Play("set Stripes 0", "set Unlock_Stripes 1", "set Gems 20").Status);
 
-        var states = PlayReported(
+        var (status, states, error) = run.PlayWith(
+            ["--net", "on"],
             "play", "wait 2", "map 1", "wait 2", "press MenuPlay Stripes", "wait 1", "press BoostShop BuyBoost 2", "wait 1",
             "dump", "press MenuPlay Play", "wait 3", "chain 0,0 1,0 2,0", "wait 8");
+        Assert.True(status == 0, error);
 
         var file = File.ReadAllLines(Path.Combine(run.Profile, JsonLinesAnalyticsSink.FileName));
         var shown = states.SelectMany(state => state.GetProperty("analytics").EnumerateArray()).Select(e => e.GetRawText()).ToList();
@@ -64,37 +64,5 @@ public sealed class AnalyticsLogTests : IDisposable
         }
 
         Assert.True(at == expected.Length, $"missing \"{expected[Math.Min(at, expected.Length - 1)]}\" in order, in:\n{string.Join('\n', events)}");
-    }
-
-    /// <summary>
-    /// The script played on a session whose analytics are reported: the service's start-up is what
-    /// turns reporting on, so until it runs in the headless game the test turns it on after the start.
-    /// </summary>
-    private List<JsonElement> PlayReported(params string[] lines)
-    {
-        var states = new List<JsonElement>();
-        var resources = new LayeredResources(new LevelFolderResources(run.Levels), FolderResources.BesideProgram());
-        using var session = new GameSession(Path.GetFullPath(run.Profile), 1, resources, TextWriter.Null);
-        session.Start();
-        GameAnalytics.isChecked = true;
-        var runner = new LineRunner(session, () => states.Add(State(session)));
-        foreach (var line in GameScript.Parse(string.Join('\n', lines) + "\n", "analytics.game"))
-        {
-            runner.Run(line);
-        }
-
-        states.Add(State(session));
-        return states;
-    }
-
-    private static JsonElement State(GameSession session)
-    {
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream))
-        {
-            GameStateJson.Write(json, session);
-        }
-
-        return JsonDocument.Parse(stream.ToArray()).RootElement.Clone();
     }
 }
