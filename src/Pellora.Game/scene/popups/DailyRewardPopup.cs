@@ -45,14 +45,14 @@ public static class DailyRewardPopup
         var world = p.World;
         var tile = PopupLook.Inset(p, p.Image, "Day" + day.ToString(CultureInfo.InvariantCulture), size, at).gameObject;
         var entry = new DailyRewardUI { day = day };
-        var glow = UiParts.Image(world, tile, "CollectEffect", "glow", new Vector2(360f, 360f), new Vector2(0f, 25f), TileOrder);
+        var glow = UiParts.Image(world, tile, "CollectEffect", "glow", new Vector2(360f, 360f), new Vector2(0f, 45f), TileOrder);
         glow.color = Rgba.Hex("#FFD35A", 0.85f);
         entry.collectEfect = glow.gameObject;
         entry.txtDay = UiParts.Label(world, tile, "Day", "", 40f, new Vector2(0f, size.Y / 2f - 40f), PopupLook.SoftInk, TileOrder + 1, bold: true);
         // The wide last day sets its bigger prize beside its count rather than above it.
         var wide = size.X > size.Y * 2f;
-        entry.rewardIcon = UiParts.Image(world, tile, "Icon", "icon/gem", wide ? new Vector2(150f, 150f) : new Vector2(130f, 130f), wide ? new Vector2(-90f, -10f) : new Vector2(0f, 25f), TileOrder + 1);
-        entry.txtReward = UiParts.Label(world, tile, "Reward", "", wide ? 64f : 52f, wide ? new Vector2(80f, -10f) : new Vector2(0f, -size.Y / 2f + 100f), PopupLook.Ink, TileOrder + 1, bold: true);
+        entry.rewardIcon = UiParts.Image(world, tile, "Icon", "icon/gem", wide ? new Vector2(150f, 150f) : new Vector2(104f, 104f), wide ? new Vector2(-90f, -10f) : new Vector2(0f, 45f), TileOrder + 1);
+        entry.txtReward = UiParts.Label(world, tile, "Reward", "", wide ? 64f : 52f, wide ? new Vector2(80f, -10f) : new Vector2(0f, -25f), PopupLook.Ink, TileOrder + 1, bold: true);
 
         var claimed = UiParts.Image(world, tile, "Claimed", "inset", size, Vector2.Zero, TileOrder + 2);
         claimed.color = Rgba.Hex("#FFFFFF", 0.55f);
@@ -63,7 +63,8 @@ public static class DailyRewardPopup
         ahead.color = Rgba.Hex("#D8D0EE", 0.5f);
         entry.notAvailable = ahead.gameObject;
 
-        var claim = UiParts.Button(world, tile, "Claim", Localization.Get("Claim"), "green", new Vector2(0f, -size.Y / 2f + 2f), TileOrder + 3, p.Manager.Press(list.OnClaimClick), 220f, "OnClaimClick");
+        // Inside its own tile, so the button never covers the day below.
+        var claim = UiParts.Button(world, tile, "Claim", Localization.Get("Claim"), "green", new Vector2(0f, -size.Y / 2f + (wide ? 2f : 52f)), TileOrder + 3, p.Manager.Press(list.OnClaimClick), 220f, "OnClaimClick");
         claim.gameObject.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         entry.claimButtom = claim.gameObject;
         tile.AddComponent(entry);
