@@ -25,6 +25,10 @@ public static class MetaBenchmarks
     private const string Session = """
         play
         wait 2
+        press DailyReward OnClaimClick
+        press DailyReward OnClaimBtn
+        press DailyReward CloseMenu
+        wait 1
         map 1
         wait 2
         press MenuPlay Play
@@ -94,7 +98,7 @@ public static class MetaBenchmarks
         return elapsed;
     }
 
-    /// <summary>A session as pellora game plays it: a fresh profile from the loading screen through the menu and the map, a level won, the next level started.</summary>
+    /// <summary>A session as pellora game plays it: a fresh profile from the loading screen through the menu, the first daily reward and the map, a level won, the next level started.</summary>
     private static Measurement ScriptedSession()
     {
         using var folder = new BenchFolder();
