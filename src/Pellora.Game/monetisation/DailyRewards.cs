@@ -1,4 +1,5 @@
 using Pellora.Engine.Scene;
+using Pellora.Game.analytics;
 using Pellora.Game.profile;
 
 namespace Pellora.Game.monetisation;
@@ -102,6 +103,8 @@ public sealed class DailyRewards : Component
             var store = World.Store;
             store.SetInt("LastReward", availableReward);
             store.SetString("LastRewardTime", LocalTime.Format(timer));
+            // Owed until the panel pays it, so a game closed on the panel still pays the day.
+            store.SetInt(UnpaidKey, day);
             store.Save();
             rewardsPanel?.UpdateData(day);
         }
@@ -115,7 +118,29 @@ public sealed class DailyRewards : Component
 
     protected override void Awake() => Instance = this;
 
-    protected override void Start() => CheckRewards();
+    /// <summary>A claimed day whose gems the claim panel has not paid yet.</summary>
+    public const string UnpaidKey = "DailyRewardUnpaid";
+
+    protected override void Start()
+    {
+        PayUnpaid();
+        CheckRewards();
+    }
+
+    /// <summary>A day claimed in a game that ended before its panel paid: its gems, without the double.</summary>
+    private void PayUnpaid()
+    {
+        var day = World.Store.GetInt(UnpaidKey);
+        if (day <= 0 || InitScript.Instance is not { } profile)
+        {
+            return;
+        }
+
+        World.Store.SetInt(UnpaidKey, 0);
+        var gems = DailyRewardsPanel.Gems(day);
+        profile.AddGems(gems);
+        GameAnalytics.EarnVirtualCurrency(nameof(currencyType.gems), gems, nameof(menuPlacementType.daily_reward), nameof(sourceType.free));
+    }
 
     protected override void Update()
     {

@@ -76,6 +76,8 @@ public sealed class DailyRewardsPanel : Component
 
         GameAnalytics.ButtonTracks(PopupName, "Claim", World.Store.GetInt("CurrentUnlockedLevel"));
         var amount = InitScript.isTwoX ? 2 * count : count;
+        // Paid and no longer owed in the same flush.
+        World.Store.SetInt(DailyRewards.UnpaidKey, 0);
         InitScript.Instance?.AddGems(amount);
         if (SoundBase.Instance is { } sounds)
         {

@@ -27,6 +27,20 @@ public sealed class DailyRewardsTests
         Assert.Equal(20 + 2, game.Profile.Gems);
     }
 
+    [Fact]
+    public void A_day_claimed_in_a_game_that_ends_on_its_panel_is_paid_once_at_the_next_start()
+    {
+        var game = new OffersGame();
+        game.Events.OpenDailyRewads();
+        game.Host.RunFor(0.5);
+        game.Press("DailyReward", "OnClaimClick");
+
+        var next = new OffersGame(game.Store, OffersGame.Start.AddMinutes(1));
+        Assert.Equal(20 + 2, next.Profile.Gems);
+        var after = new OffersGame(next.Store, OffersGame.Start.AddMinutes(2));
+        Assert.Equal(20 + 2, after.Profile.Gems);
+    }
+
     // Hours after a claim of day 1 (or of day 7, the end of the cycle), at the next start.
     [Theory]
     [InlineData(1, 23.0, 0, "01:00:00")]
