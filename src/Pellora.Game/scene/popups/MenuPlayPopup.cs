@@ -39,8 +39,6 @@ public static class MenuPlayPopup
         var size = p.Image.GetComponent<UiImage>()!.size;
         var button = PopupLook.IconButton(p, p.Image, "RemoveAds", "orange", "icon/video", new Vector2(-size.X / 2f + 40f, size.Y / 2f - 40f), 130f, () => p.Manager.RemoveAds("MenuPlay"), "RemoveAds");
         PopupLook.Icon(p, button.gameObject, "Off", "icon/off", 130f, Vector2.Zero);
-        var caption = PopupLook.Text(p, button.gameObject, "Label", Localization.Get("No ads"), 34f, new Vector2(0f, -92f), PopupLook.Ink, bold: true);
-        caption.maxWidth = 220f;
         button.gameObject.SetActive(false);
     }
 }

@@ -6,11 +6,12 @@ namespace Pellora.Game.scene.popups;
 
 /// <summary>
 /// "Reward": what a watched video paid, the gem or the heart "Image/Icon" in a burst of rays with
-/// the amount "Image/Amount" under it, fireworks around it, the claim, and a video for more gems.
+/// the amount "Image/Amount" under it, fireworks around it, the claim, and under it a video for more gems.
 /// </summary>
 public static class RewardPopup
 {
-    private static readonly Rgba[] Sparks = [Rgba.Hex("#FFD23F"), Rgba.Hex("#4CC3FF"), Rgba.Hex("#FF5C8A"), Rgba.Hex("#7CE07A")];
+    // Strong colours: the sparks burst over the light panel, where pale ones would vanish.
+    private static readonly Rgba[] Sparks = [Rgba.Hex("#FF4F8B"), Rgba.Hex("#8E5CFF"), Rgba.Hex("#2FA8FF"), Rgba.Hex("#FF9F1C"), Rgba.Hex("#2FCB6A")];
 
     public static SceneObject Build(World world, SceneObject menus)
     {
@@ -20,9 +21,10 @@ public static class RewardPopup
         PopupLook.Icon(p, p.Image, "Icon", "icon/gem", 250f, new Vector2(0f, 160f));
         var amount = PopupLook.Text(p, p.Image, "Amount", "", 110f, new Vector2(0f, -40f), PopupLook.Ink, bold: true);
         amount.outlineColor = Rgba.White;
-        PopupLook.VideoButton(p, "Free gems", new Vector2(0f, -200f), 560f);
-        PopupLook.Button(p, p.Image, "Claim", "Claim", "green", new Vector2(0f, -365f), p.Manager.CloseMenu, 560f, "CloseMenu");
-        p.Manager.fireworkEffect = PopupFireworks.Of(Sparks);
+        PopupLook.Button(p, p.Image, "Claim", "Claim", "green", new Vector2(0f, -200f), p.Manager.CloseMenu, 560f, "CloseMenu");
+        PopupLook.VideoButton(p, "Free gems", new Vector2(0f, -360f), 560f);
+        // Bigger and above the buttons: the panel is small and the bursts are its whole celebration.
+        p.Manager.fireworkEffect = PopupFireworks.Of(Sparks, count: 40, size: 40f, order: PopupLook.ContentOrder + 4);
         return p.Root;
     }
 }
