@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.profile;
-using Pellora.Game.ui;
 
 namespace Pellora.Game.scene.popups;
 
