@@ -99,6 +99,6 @@ public sealed partial class GameAnalytics
     private static IEnumerator LoadMenusVideo()
     {
         yield return Wait.Seconds(0.3);
-        GoogleMediationController.Instance?.LoadMultipleRewardedAds();
+        GoogleMediationController.Instance?.RV_Menus.RequestRewardBasedVideo();
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class GoogleMediationController
     public bool CheckMenu_Rv_Reaedy(string name) => name switch
     {
         "MenuContinue" or "MenuComplete" or "MenuFailed" => RV_Level.isrewardedAdReady(),
-        "BoostShop" or "DailyRewards" or "PrizeWheel" or "LiveShop" or "SpinTickets" or "GemsShop" or "VideoAdPannel" => RV_Menus.isrewardedAdReady(),
+        "BoostShop" or "DailyRewards" or "PrizeWheel" or "LiveShop" or "SpinTickets" or "GemsShop" or "VideoAdPannel" or "Reward" => RV_Menus.isrewardedAdReady(),
         _ => false,
     };
 

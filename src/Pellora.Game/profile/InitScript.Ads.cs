@@ -50,13 +50,13 @@ public sealed partial class InitScript
         switch (currentReward)
         {
             case RewardedAdsType.GetLifes:
-                ShowRewardIcon(1);
+                ShowRewardIcon(1, 1);
                 RestoreLifesOnAds();
                 GameAnalytics.SpendVirtualCurrency("gems", 2, "life");
                 menus?.liveShop?.SetActive(false);
                 break;
             case RewardedAdsType.GetGems:
-                ShowRewardIcon(0);
+                ShowRewardIcon(0, amount);
                 AddGems(amount);
                 menus?.menuPlay?.SetActive(false);
                 break;
@@ -183,8 +183,12 @@ public sealed partial class InitScript
         LevelManager.goAdOnce = true;
     }
 
-    /// <summary>What a watched ad paid, shown on the reward popup: 0 gems, 1 a life.</summary>
-    private static void ShowRewardIcon(int icon)
+    /// <summary>
+    /// What a watched ad paid, shown on the reward popup: icon 0 gems, 1 a life. The ad pays as its
+    /// countdown ends, while it still covers the game; the popup waits for the ad to be closed, or it
+    /// would open under it and take the touches meant for the ad's close button.
+    /// </summary>
+    private void ShowRewardIcon(int icon, int amount)
     {
         if (CanvasGlobalMenu.Instance?.reward is not { } reward)
         {
@@ -194,6 +198,21 @@ public sealed partial class InitScript
         if (reward.Find("Image/Icon")?.GetComponent<Engine.Rendering.UiImage>() is { } image)
         {
             image.sprite = icon == 1 ? "icon/heart" : "icon/gem";
+        }
+
+        if (reward.Find("Image/Amount")?.GetComponent<Engine.Rendering.TextLabel>() is { } label)
+        {
+            label.text = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        StartCoroutine(OpenAfterAd(reward));
+    }
+
+    private static IEnumerator OpenAfterAd(Engine.Scene.SceneObject reward)
+    {
+        while (CanvasGlobalMenu.Instance?.gameObject.Find("AdOverlay") is { ActiveSelf: true })
+        {
+            yield return null;
         }
 
         reward.SetActive(true);

@@ -16,6 +16,10 @@ public sealed partial class InitScript
 {
     public const string Pack7 = "com.korvanta.pellora.pack7";
 
+    /// <summary>What the booster bundle adds besides its gems: of every booster, and minutes of unlimited lives.</summary>
+    public const int Pack7Boosters = 5;
+    public const int Pack7LifeMinutes = 15;
+
     private static readonly string[] SpecialPackIds = ["com.korvanta.pellora.pack8", "com.korvanta.pellora.pack9", "com.korvanta.pellora.pack10"];
 
     private static readonly BoostType[] PackBoosters =
@@ -66,9 +70,9 @@ public sealed partial class InitScript
         }
         else if (id == Pack7)
         {
-            InAppPurchaseBoosters(5);
+            InAppPurchaseBoosters(Pack7Boosters);
             Toast("PURCHASE SUCESS : " + shownGems + " Diamonds Added.\n All +5 Boosters Added");
-            InfiniteLifeTimer.Instance?.OnInfiniteLife(15);
+            InfiniteLifeTimer.Instance?.OnInfiniteLife(Pack7LifeMinutes);
         }
         else if (special >= 0)
         {

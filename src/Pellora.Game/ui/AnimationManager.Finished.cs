@@ -16,6 +16,9 @@ public sealed partial class AnimationManager
             case "MenuComplete":
                 StartReveal();
                 break;
+            case "Reward":
+                StartFireworks();
+                break;
             case "MenuPlay":
                 foreach (var slot in new[] { "Image/Boost1", "Image/Boost2" })
                 {

@@ -53,6 +53,9 @@ public sealed partial class AnimationManager
             case "PrizeWheel":
                 InitScript.mapScrolling = false;
                 break;
+            case "Bonus7":
+                OpenBonus7();
+                break;
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class AdFlowTests : IDisposable
     {
         // The rate prompt would hold the first interstitial back; this player has rated already.
         List<string> lines = ["set RateUsOpened 1", .. GameRun.IntoLevel1, "chain 0,0 1,0 2,0", "wait 8",
-            "press MenuComplete ShowAds", "wait 1", "dump", "ad finish", "dump"];
+            "press MenuComplete ShowAds", "wait 1", "dump", "ad finish", "dump", "press Reward CloseMenu", "wait 1"];
         for (var level = 1; level <= 6; level++)
         {
             lines.AddRange(["press MenuComplete NextLevel", "wait 3", "dump"]);

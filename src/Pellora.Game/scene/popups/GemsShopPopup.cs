@@ -4,13 +4,13 @@ using Pellora.Game.monetisation;
 
 namespace Pellora.Game.scene.popups;
 
-/// <summary>"GemsShop": six gem packs "Pack1".."Pack6", each with its gems "Count" and its "Buy/Price".</summary>
+/// <summary>"GemsShop": six gem packs "Pack1".."Pack6", each with its gems "Count" and its "Buy/Price", and the way to the booster bundle.</summary>
 public static class GemsShopPopup
 {
     public static SceneObject Build(World world, SceneObject menus)
     {
         var p = PopupLook.Popup(world, menus, "GemsShop", "Gem shop", new Vector2(960f, 1620f));
-        var balance = PopupLook.Inset(p, p.Image, "Balance", new Vector2(320f, 100f), new Vector2(0f, 600f)).gameObject;
+        var balance = PopupLook.Inset(p, p.Image, "Balance", new Vector2(320f, 100f), new Vector2(-210f, 600f)).gameObject;
         PopupLook.Icon(p, balance, "Gem", "icon/gem", 70f, new Vector2(-100f, 0f));
         UiParts.Counter(world, balance, "Gems", 56f, new Vector2(30f, 0f), PopupLook.Ink, PopupLook.ContentOrder + 1);
         for (var i = 0; i < 6; i++)
@@ -20,6 +20,9 @@ public static class GemsShopPopup
             Pack(p, i + 1, at);
         }
 
+        var bundle = PopupLook.Button(p, p.Image, "Bundle", "Bundle", "orange", new Vector2(210f, 600f), p.Manager.ShowBundle, 360f);
+        bundle.gameObject.Find("Label")!.LocalPosition = new Vector3(45f, 0f, 0f);
+        PopupLook.Icon(p, bundle.gameObject, "Icon", "pack/2", 96f, new Vector2(-115f, 4f));
         PopupLook.VideoButton(p, "Free gems", new Vector2(0f, -675f), 560f);
         p.Root.AddComponent<GemsShopUI>();
         return p.Root;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.profile;
-using Pellora.Game.ui;
 
 namespace Pellora.Game.scene.popups;
 
@@ -36,15 +35,7 @@ public static class MenuCompletePopup
         PopupLook.IconButton(p, buttons, "Replay", "blue", "icon/replay", new Vector2(-130f, 0f), 140f, p.Manager.PlayAgain, "PlayAgain");
         PopupLook.Button(p, buttons, "NextLevel", "Next", "green", new Vector2(180f, 0f), p.Manager.NextLevel, 400f);
 
-        p.Manager.fireworkEffect = Firework;
+        p.Manager.fireworkEffect = PopupFireworks.Of(Sparks);
         return p.Root;
-    }
-
-    private static SceneObject Firework(World world)
-    {
-        var made = world.Create("Firework");
-        var emitter = made.AddComponent(new ParticleEmitter { gravity = 500f, drag = 1.6f, sortingOrder = PopupLook.ContentOrder + 2 });
-        made.AddComponent(new PopupFirework { emitter = emitter, colours = Sparks });
-        return made;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.play;
 using Pellora.Game.ui;
@@ -28,6 +29,16 @@ public static class MenuPlayPopup
         }
 
         PopupLook.Button(p, p.Image, "Play", "Play", "green", new Vector2(0f, -400f), p.Manager.Play, 560f);
+        RemoveAdsButton(p);
         return p.Root;
+    }
+
+    /// <summary>"RemoveAds" at the corner facing the close button: a crossed-out video, shown after an interstitial.</summary>
+    private static void RemoveAdsButton(PopupParts p)
+    {
+        var size = p.Image.GetComponent<UiImage>()!.size;
+        var button = PopupLook.IconButton(p, p.Image, "RemoveAds", "orange", "icon/video", new Vector2(-size.X / 2f + 40f, size.Y / 2f - 40f), 130f, () => p.Manager.RemoveAds("MenuPlay"), "RemoveAds");
+        PopupLook.Icon(p, button.gameObject, "Off", "icon/off", 130f, Vector2.Zero);
+        button.gameObject.SetActive(false);
     }
 }

@@ -11,6 +11,7 @@ public static class PopupsScene
     {
         var root = menus.gameObject;
         menus.menuPlay = MenuPlayPopup.Build(world, root);
+        menus.removeAdsBtn = menus.menuPlay.Find("Image/RemoveAds");
         PrePlayPopup.Build(world, levelCanvas);
         PreFailedPopup.Build(world, root);
         menus.menuComplete = MenuCompletePopup.Build(world, root);
@@ -20,6 +21,9 @@ public static class PopupsScene
         menus.menuPause = MenuPausePopup.Build(world, root);
         menus.liveShop = LiveShopPopup.Build(world, root);
         menus.gemsShop = GemsShopPopup.Build(world, root);
+        Bonus7Popup.Build(world, root);
+        menus.videoAdPannel = VideoAdPannelPopup.Build(world, root);
+        menus.reward = RewardPopup.Build(world, root);
         menus.boostShop = BoostShopPopup.Build(world, root);
         BoostInfoPopup.Build(world, root);
         menus.rate = RatePopup.Build(world, root);
