@@ -39,6 +39,7 @@ public static class GlobalButtons
 
         // The special-pack offer's button, under the settings; shown only while a pack is on offer.
         var pack = MenuParts.IconButton(world, bar, "SpecialPack", "pack/1", "orange", new Vector2(440f, -380f), 150f, Order + 1, events.OpenSpeccialPack, handler: "OpenSpeccialPack");
+        Caption(world, pack.gameObject, "Offer");
         pack.gameObject.SetActive(false);
 
         Offers(world, bar, events);
