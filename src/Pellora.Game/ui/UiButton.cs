@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.monetisation;
 
 namespace Pellora.Game.ui;
 
@@ -73,16 +74,18 @@ public sealed partial class UiButton : Component
     }
 
     // A popup on top takes every touch: buttons under its shade, dimmed with the rest of the screen, do not answer.
+    // The store's sheet rises over whichever popup asked for it, so while it is up it is the top.
     private bool Covered()
     {
-        if (AnimationManager.Top() is not { } top)
+        var sheet = CanvasGlobalMenu.Instance?.gameObject.Find(PurchaseDialog.PopupName);
+        if ((sheet is { ActiveSelf: true } ? sheet : AnimationManager.Top()?.gameObject) is not { } top)
         {
             return false;
         }
 
         for (var node = gameObject; node is not null; node = node.Parent)
         {
-            if (node == top.gameObject)
+            if (node == top)
             {
                 return false;
             }

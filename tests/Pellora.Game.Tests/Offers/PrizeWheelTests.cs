@@ -61,6 +61,25 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
+    public void The_prize_amounts_stay_level_while_the_wheel_turns()
+    {
+        var game = new OffersGame();
+        game.Events.SpinWheel();
+        game.Host.RunFor(0.5);
+
+        game.Press("PrizeWheel", "Spin", 1.0);
+
+        Assert.True(Wheel(game).Spinning);
+        var wheel = game.Popup("PrizeWheel").Find("Image/WheelHolder/Wheel")!;
+        Assert.NotEqual(0f, wheel.LocalRotation % 360f);
+        for (var slot = 0; slot < WheelSpinner.SlotCount; slot++)
+        {
+            var amount = wheel.Find("Slot" + slot + "/Amount")!;
+            Assert.True(MathF.Abs(amount.Rotation % 360f) < 0.01f, $"slot {slot}'s amount is turned {amount.Rotation}");
+        }
+    }
+
+    [Fact]
     public void A_spin_without_a_ticket_opens_the_ticket_shop_in_the_wheel_s_place()
     {
         var game = new OffersGame();

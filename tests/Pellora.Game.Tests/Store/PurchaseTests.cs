@@ -136,6 +136,27 @@ public sealed class PurchaseTests
         Assert.False(game.Popup(PurchaseDialog.PopupName).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Buy", 20)]
+    [InlineData("Cancel", 0)]
+    public void The_sheet_over_the_gem_shop_answers_a_finger_and_the_shop_under_it_does_not(string answer, int gemsGained)
+    {
+        using var game = Open();
+        var gems = Player.Gems;
+        game.Menus.OpenPopup("GemsShop");
+        game.Host.RunFor(0.5);
+        game.Tap(game.Button("GemsShop/Image/Pack1/Buy"));
+        Assert.True(game.Popup(PurchaseDialog.PopupName).ActiveSelf);
+
+        game.Tap(game.Button("GemsShop/Image/Pack2/Buy"));
+        Assert.Equal("com.korvanta.pellora.pack1", Dialog(game).product?.id);
+        game.Tap(game.Button(PurchaseDialog.PopupName + "/Sheet/" + answer));
+        game.Host.RunFor(1);
+
+        Assert.False(game.Popup(PurchaseDialog.PopupName).ActiveSelf);
+        Assert.Equal(gems + gemsGained, Player.Gems);
+    }
+
     [Fact]
     public void A_purchase_kept_from_another_run_grants_its_own_products_gems()
     {

@@ -76,4 +76,22 @@ public sealed class SpecialPackTests
         Assert.Equal(Pack(8), Dialog(game).product?.id);
         Assert.False(game.Menus.SpecialBonusPack.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_map_shows_the_special_pack_button_only_while_a_pack_is_on_sale(bool onSale)
+    {
+        using var game = Open();
+        RemoteConfigData.sp_active = RemoteConfigData.sp2_active = RemoteConfigData.sp3_active = false;
+        RemoteConfigData.sp1_active = onSale;
+        Player.mypacks[0].maxCount = 1;
+        Player.CheckSpecialPackAvailability();
+
+        game.Menus.mainMenu!.SetActive(false);
+        game.Host.Step(5);
+
+        Assert.True(game.Menus.specialpackButton!.Parent!.ActiveInHierarchy, "the map's top bar is not shown");
+        Assert.Equal(onSale, game.Menus.specialpackButton.ActiveInHierarchy);
+    }
 }

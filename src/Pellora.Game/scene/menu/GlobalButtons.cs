@@ -37,8 +37,12 @@ public static class GlobalButtons
         MenuParts.IconButton(world, bar, "Settings", "icon/gear", "blue", new Vector2(440f, 0f), 120f, Order + 1, () => events.Settings(null), handler: "Settings");
         CrossPromoButton.Build(world, bar, events);
 
-        // The special-pack offer's button, under the settings; shown only while a pack is on offer.
-        var pack = MenuParts.IconButton(world, bar, "SpecialPack", "pack/1", "orange", new Vector2(440f, -380f), 150f, Order + 1, events.OpenSpeccialPack, handler: "OpenSpeccialPack");
+        // The special-pack offer's button, under the settings; shown only while a pack is on offer. Its
+        // holder is what the bar shows and hides with its chips, so the bar never shows an offer that is off.
+        var packHolder = world.Create("Pack", bar);
+        packHolder.LocalPosition = new Vector3(440f, -380f, 0f);
+        var pack = MenuParts.IconButton(world, packHolder, "SpecialPack", "pack/1", "orange", Vector2.Zero, 150f, Order + 1, events.OpenSpeccialPack, handler: "OpenSpeccialPack");
+        Caption(world, pack.gameObject, "Offer");
         pack.gameObject.SetActive(false);
 
         Offers(world, bar, events);

@@ -10,7 +10,7 @@ public static class MenuScene
     public static void Build(World world, CanvasGlobalMenu menus, LevelManager level, SceneObject levelCanvas, LaunchOptions options)
     {
         var buttons = GlobalButtons.Build(world, levelCanvas);
-        menus.specialpackButton = buttons.mapTopBar?.Find("SpecialPack");
+        menus.specialpackButton = buttons.mapTopBar?.Find("Pack/SpecialPack");
         menus.specialpackButtonIcon = menus.specialpackButton?.Find("Icon")?.GetComponent<Engine.Rendering.UiImage>();
         menus.specialpackSprites = ["pack/1", "pack/2", "pack/3", "pack/4"];
         MainMenuLayout.Build(world, menus, buttons, level, options.Menu);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.monetisation;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.scene.popups;
 
@@ -59,6 +60,7 @@ public static class PrizeWheelPopup
             var amount = Example_3Rewards.Slots[slot].Amount;
             var label = UiParts.Label(world, prize, "Amount", "x" + amount.ToString(CultureInfo.InvariantCulture), 40f, new Vector2(0f, -92f), Rgba.White, WheelOrder + 2, bold: true);
             label.outlineColor = Rgba.Hex("#3A2A70", 0.85f);
+            label.gameObject.AddComponent<UprightText>();
         }
 
         UiParts.Image(world, holder, "Rim", "wheel/rim", new Vector2(WheelSize + 36f, WheelSize + 36f), Vector2.Zero, WheelOrder + 3);
@@ -72,7 +74,7 @@ public static class PrizeWheelPopup
     {
         var world = p.World;
         var page = world.Create("Prize", p.Image);
-        page.LocalPosition = new Vector3(0f, -330f, 0f);
+        page.LocalPosition = new Vector3(0f, -385f, 0f);
         var card = UiParts.Image(world, page, "Card", "inset", new Vector2(640f, 200f), Vector2.Zero, PageOrder);
         card.color = PopupLook.Tile;
         rewards.icon = UiParts.Image(world, page, "Icon", "icon/gem", new Vector2(150f, 150f), new Vector2(-160f, 0f), PageOrder + 1);

@@ -65,7 +65,7 @@ public static class SpecialPackPopup
         UiParts.Label(p.World, badge.gameObject, "Label", "", 52f, new Vector2(0f, 14f), Rgba.White, PopupLook.ContentOrder + 3, bold: true);
         UiParts.Label(p.World, badge.gameObject, "Off", "OFF", 32f, new Vector2(0f, -38f), Rgba.White, PopupLook.ContentOrder + 3, bold: true);
 
-        var button = PopupLook.Button(p, view, "Buy", "", "green", new Vector2(0f, -600f), buy, 560f, name.StartsWith("Pack", StringComparison.Ordinal) ? "BuyButtonClick" : "BuyButtonRemoteClick");
+        var button = PopupLook.Button(p, view, "Buy", "", "orange", new Vector2(0f, -600f), buy, 560f, name.StartsWith("Pack", StringComparison.Ordinal) ? "BuyButtonClick" : "BuyButtonRemoteClick");
         button.gameObject.Find("Label")!.Name = "Price";
     }
 }
