@@ -60,8 +60,7 @@ public sealed partial class AnimationManager
     }
 
     private bool VideoReady() =>
-        Online && analytics.RemoteConfigData.isAdsEnabled && RewardedMenu() is not null
-        && GoogleMediationController.Instance?.CheckMenu_Rv_Reaedy(Name) == true;
+        Online && analytics.RemoteConfigData.isAdsEnabled && GoogleMediationController.Instance?.CheckMenu_Rv_Reaedy(Name) == true;
 
     private IEnumerator ShowBannerSoon()
     {

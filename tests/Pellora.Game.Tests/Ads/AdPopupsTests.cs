@@ -62,6 +62,30 @@ public sealed class AdPopupsTests
     }
 
     [Theory]
+    [InlineData(true, 7)]
+    [InlineData(false, 0)]
+    public void The_booster_shop_offers_its_free_video_for_gems_only_while_one_is_ready(bool ready, int paid)
+    {
+        network.Fill = ready;
+        network.Reward = 7;
+        Ads.LoadMultipleRewardedAds();
+        Open("BoostShop");
+        var before = Profile.Gems;
+
+        var video = Menus.boostShop!.Find("Image/Video")!;
+        Assert.Equal(ready, video.ActiveSelf);
+        if (ready)
+        {
+            Popups.Press(game, "BoostShop", "FreeReward");
+            game.Host.RunUntil(() => Overlay.Finished, 30);
+            Overlay.Close();
+            game.Host.RunFor(1);
+        }
+
+        Assert.Equal(before + paid, Profile.Gems);
+    }
+
+    [Theory]
     [InlineData(true, new[] { "VideoAdPannel" })]
     [InlineData(false, new string[0])]
     public void Closing_the_gem_shop_offers_a_video_for_gems_only_when_one_is_ready(bool ready, string[] shown)
