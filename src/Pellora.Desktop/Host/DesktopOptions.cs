@@ -30,7 +30,7 @@ internal sealed record DesktopOptions
           --replay FILE       play a recording at 60 frames a second, then leave the window to the player
                               (a hand-written --script file works too); the file's level, seed and size
                               lines are used unless --level, --seed or --size say otherwise
-          --ads SPEC|off      the built-in test ad network: fill=F (share of loads that fill, 0 to 1),
+          --ads SET|off       the built-in test ad network: fill=F (share of loads that fill, 0 to 1),
                               delay=S (seconds a load takes), reward=N (gems a rewarded ad reports);
                               default fill=0.9,delay=1,reward=5; off shows no ads
           --store delay=S     seconds the built-in test store takes to deliver a purchase (default 0.5)
