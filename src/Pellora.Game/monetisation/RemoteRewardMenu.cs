@@ -42,6 +42,8 @@ public sealed class RemoteRewardMenu : Component
 
         boxAnimation?.Play("Open");
         clicked = true;
+        // The box is open: the prize takes the stage, not the hint to tap it.
+        Content?.Find("Hint")?.SetActive(false);
         StartCoroutine(Opening());
     }
 
@@ -58,6 +60,7 @@ public sealed class RemoteRewardMenu : Component
         }
 
         rewardObj?.SetActive(false);
+        Content?.Find("Hint")?.SetActive(true);
         boxAnimation?.Play("idle");
     }
 
