@@ -5,19 +5,6 @@ namespace Pellora.Tools.Tests.Game;
 /// <summary>Ads over the simulated network, played through pellora game with the internet on.</summary>
 public sealed class AdFlowTests : IDisposable
 {
-    // One chain of the top row scores 30 and wins.
-    private const string OneMove = """
-        MODE 0
-        SIZE 4/4
-        LIMIT 0/1
-        COLOR LIMIT 4
-        STARS 10/20/30
-        1001 1001 1001 1001
-        1002 1003 1002 1003
-        1003 1002 1003 1002
-        1002 1003 1002 1003
-        """;
-
     private static readonly string[] Options = ["--net", "on", "--ads", "fill=1,delay=0.5,reward=7"];
 
     private readonly GameRun run = new();
@@ -26,7 +13,7 @@ public sealed class AdFlowTests : IDisposable
     {
         for (var level = 1; level <= 7; level++)
         {
-            run.Level(level, OneMove);
+            run.Level(level, GameRun.OneMoveWin);
         }
     }
 

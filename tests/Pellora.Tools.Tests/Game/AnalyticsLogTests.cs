@@ -6,21 +6,9 @@ namespace Pellora.Tools.Tests.Game;
 /// <summary>The analytics log of a scripted session: booster, level start and level end events with their parameters.</summary>
 public sealed class AnalyticsLogTests : IDisposable
 {
-    private const string OneMoveLevel = """
-        MODE 0
-        SIZE 4/4
-        LIMIT 0/1
-        COLOR LIMIT 4
-        STARS 10/20/30
-        1001 1001 1001 1001
-        1002 1003 1002 1003
-        1003 1002 1003 1002
-        1002 1003 1002 1003
-        """;
-
     private readonly GameRun run = new();
 
-    public AnalyticsLogTests() => run.Level(1, OneMoveLevel);
+    public AnalyticsLogTests() => run.Level(1, GameRun.OneMoveWin);
 
     public void Dispose() => run.Dispose();
 

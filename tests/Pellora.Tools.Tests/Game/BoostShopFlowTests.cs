@@ -3,21 +3,9 @@ namespace Pellora.Tools.Tests.Game;
 /// <summary>The booster shop opened from the start popup's slot of a booster the player has none of.</summary>
 public sealed class BoostShopFlowTests : IDisposable
 {
-    private const string Level = """
-        MODE 0
-        SIZE 4/4
-        LIMIT 0/1
-        COLOR LIMIT 4
-        STARS 10/20/30
-        1001 1001 1001 1001
-        1002 1003 1002 1003
-        1003 1002 1003 1002
-        1002 1003 1002 1003
-        """;
-
     private readonly GameRun run = new();
 
-    public BoostShopFlowTests() => run.Level(1, Level);
+    public BoostShopFlowTests() => run.Level(1, GameRun.OneMoveWin);
 
     public void Dispose() => run.Dispose();
 

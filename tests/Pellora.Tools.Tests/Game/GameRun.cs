@@ -14,6 +14,19 @@ public sealed class GameRun : IDisposable
     /// <summary>From the first screen into level 1, as a player gets there.</summary>
     public static readonly string[] IntoLevel1 = ["play", "wait 2", "map 1", "wait 2", "press MenuPlay Play", "wait 3"];
 
+    /// <summary>A level of one move whose only chain, the top row, scores 30 and wins.</summary>
+    public const string OneMoveWin = """
+        MODE 0
+        SIZE 4/4
+        LIMIT 0/1
+        COLOR LIMIT 4
+        STARS 10/20/30
+        1001 1001 1001 1001
+        1002 1003 1002 1003
+        1003 1002 1003 1002
+        1002 1003 1002 1003
+        """;
+
     /// <summary>From the main menu to the map.</summary>
     public static readonly string[] ToMap = ["play", "wait 2"];
 
