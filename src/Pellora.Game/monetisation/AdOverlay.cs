@@ -18,6 +18,9 @@ public sealed class AdOverlay : Component, IAdScreen
 
     private Action<double>? rewarded;
     private float left;
+
+    /// <summary>The whole seconds the countdown shows; -1 before an ad's first frame.</summary>
+    private int shownSeconds = -1;
     private TextLabel? countdown;
     private SceneObject? closeButton;
     private SceneObject? art;
@@ -38,6 +41,7 @@ public sealed class AdOverlay : Component, IAdScreen
         rewarded = reward;
         var interstitial = ad.Format == AdFormat.interstitial;
         left = interstitial ? interstitialLength : rewardedLength;
+        shownSeconds = -1;
         SetLabel("Card/Kind", ad.Format switch
         {
             AdFormat.interstitial => "Interstitial",
@@ -97,14 +101,17 @@ public sealed class AdOverlay : Component, IAdScreen
         ShowCountdown();
     }
 
+    /// <summary>Written only when the whole seconds change: it is asked every frame.</summary>
     private void ShowCountdown()
     {
-        if (countdown is null || Current is not { } ad)
+        var whole = (int)MathF.Ceiling(left);
+        if (countdown is null || Current is not { } ad || whole == shownSeconds)
         {
             return;
         }
 
-        var seconds = ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
+        shownSeconds = whole;
+        var seconds = whole.ToString(CultureInfo.InvariantCulture);
         var interstitial = ad.Format == AdFormat.interstitial;
         countdown.text = left > 0f
             ? (interstitial ? "Ad ends in " : "Reward in ") + seconds + " s"

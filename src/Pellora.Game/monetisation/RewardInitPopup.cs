@@ -71,6 +71,7 @@ public sealed class RewardInitPopup : Component
         {
             interval = 0f;
             totatTime++;
+            ShowTime();
         }
 
         if (timer is not null)
@@ -78,7 +79,6 @@ public sealed class RewardInitPopup : Component
             timer.fillAmount = Math.Min(1f, timer.fillAmount + (delta / count));
         }
 
-        ShowTime();
         if (totatTime >= count)
         {
             counting = false;
