@@ -5,10 +5,14 @@ namespace Pellora.Game.monetisation;
 /// <summary>Whether the rewarded ad a popup's video button would show is ready, by the popup's name.</summary>
 public sealed partial class GoogleMediationController
 {
+    /// <remarks>
+    /// "Reward" and the map ("MapPage") have video buttons too, served from the menus' unit; without
+    /// them here those buttons could never show.
+    /// </remarks>
     public bool CheckMenu_Rv_Reaedy(string name) => name switch
     {
         "MenuContinue" or "MenuComplete" or "MenuFailed" => RV_Level.isrewardedAdReady(),
-        "BoostShop" or "DailyRewards" or "PrizeWheel" or "LiveShop" or "SpinTickets" or "GemsShop" or "VideoAdPannel" or "Reward" => RV_Menus.isrewardedAdReady(),
+        "BoostShop" or "DailyRewards" or "PrizeWheel" or "LiveShop" or "SpinTickets" or "GemsShop" or "VideoAdPannel" or "Reward" or "MapPage" => RV_Menus.isrewardedAdReady(),
         _ => false,
     };
 

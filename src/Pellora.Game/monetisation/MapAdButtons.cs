@@ -25,7 +25,7 @@ public sealed class MapAdButtons : Component
 
         var ready = World.Services.Reachability.internetReachability != NetworkReachability.NotReachable
             && RemoteConfigData.isAdsEnabled
-            && GoogleMediationController.Instance?.RV_Menus.isrewardedAdReady() == true;
+            && GoogleMediationController.Instance?.CheckMenu_Rv_Reaedy("MapPage") == true;
         var style = RemoteConfigData.map_Ad_iconIndex;
         if (ready == shown && style == shownStyle)
         {

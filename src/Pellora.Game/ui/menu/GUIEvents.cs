@@ -149,7 +149,7 @@ public sealed class GUIEvents : Component
         }
 
         var mediation = GoogleMediationController.Instance;
-        if (!RewardedReady(mediation, menuName))
+        if (mediation?.CheckMenu_Rv_Reaedy(menuName) != true)
         {
             AdToast("Ads not available");
             mediation?.LoadMultipleRewardedAds();
@@ -244,13 +244,6 @@ public sealed class GUIEvents : Component
     private static int UnlockedLevel => InitScript.Instance?.userLevel ?? 1;
 
     private bool Online => World.Services.Reachability.internetReachability != NetworkReachability.NotReachable;
-
-    /// <summary>
-    /// The popups ask by their own name; the map has no popup of its own among those names, so its
-    /// button asks for the map's entry point, the one its video would be served from.
-    /// </summary>
-    public static bool RewardedReady(GoogleMediationController? mediation, string menuName) =>
-        menuName == "MapPage" ? mediation?.RV_Menus.isrewardedAdReady() == true : mediation?.CheckMenu_Rv_Reaedy(menuName) == true;
 
     private void AdToast(string term)
     {
