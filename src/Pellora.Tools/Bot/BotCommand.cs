@@ -29,24 +29,32 @@ public static class BotCommand
         var jobs = TypedOption.Whole("--jobs", "games played side by side, each in a process of its own", 1, 1, MostJobs);
         var json = TypedOption.OutputFile("--json", "also write the report as JSON into FILE");
         var plot = TypedOption.OutputFile("--plot", "also draw the report as a PNG chart into FILE");
+        var skill = TypedOption.Of("--skill", "SKILL", "how the bot plays: strong (long chains, the whole board) or casual (short chains, as most people play)", ParseSkill, BotSkill.Strong);
         var dir = TypedOption.Of<string?>("--dir", "DIR", "where the level files N.txt are (the shipped levels by default)", Folder, null);
-        var command = new Command("bot", "play levels to their end many times with a simple strategy and report win rates") { levels, runs, seed, jobs, json, plot, dir };
+        var command = new Command("bot", "play levels to their end many times with a simple strategy and report win rates") { levels, runs, seed, jobs, skill, json, plot, dir };
         command.SetAction(parse => Run(
-            parse.GetValue(levels)!, parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(jobs), parse.GetValue(json), parse.GetValue(plot), parse.GetValue(dir), output));
+            parse.GetValue(levels)!, parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(jobs), parse.GetValue(skill), parse.GetValue(json), parse.GetValue(plot), parse.GetValue(dir), output));
         return command;
     }
 
-    public static int Run(IReadOnlyList<int> levels, int runs, int seed, int jobs, string? json, string? plot, string? dir, TextWriter output)
+    public static int Run(IReadOnlyList<int> levels, int runs, int seed, int jobs, BotSkill skill, string? json, string? plot, string? dir, TextWriter output)
     {
         var folder = dir ?? Path.GetFullPath(BotResources.DefaultFolder);
         var resources = new BotResources(folder, FolderResources.BesideProgram());
         var infos = levels.Select(level => Describe(level, seed, resources)).ToList();
-        var list = levels.SelectMany(level => Enumerable.Range(0, runs).Select(k => new BotJob(level, unchecked(seed + k)))).ToList();
+        var list = levels.SelectMany(level => Enumerable.Range(0, runs).Select(k => new BotJob(level, unchecked(seed + k), skill))).ToList();
         var clock = Stopwatch.StartNew();
         RunResult[] results;
         try
         {
-            results = jobs == 1 ? [.. list.Select(job => BotGame.Play(job, resources))] : WorkerPool.Run(list, folder, jobs);
+            results = ProgressDisplay.Run("bot", list.Count, "games", finished => jobs == 1
+                ? [.. list.Select(job =>
+                {
+                    var result = BotGame.Play(job, resources);
+                    finished();
+                    return result;
+                })]
+                : WorkerPool.Run(list, folder, jobs, finished));
         }
         catch (BotFailedException problem)
         {
@@ -92,6 +100,13 @@ public static class BotCommand
 
         return new LevelInfo(level, game.Level.target, game.Level.limitType, game.Level.Limit);
     }
+
+    private static BotSkill ParseSkill(string text) => text switch
+    {
+        "strong" => BotSkill.Strong,
+        "casual" => BotSkill.Casual,
+        _ => throw new UsageException($"--skill: \"{text}\" is not strong or casual"),
+    };
 
     private static string Folder(string text) =>
         Directory.Exists(text) ? Path.GetFullPath(text) : throw new UsageException($"--dir: {text} is not a folder");

@@ -36,13 +36,19 @@ public static class BotGame
             }
         };
 
-        var outcome = game.RunToPlaying(SettleTimeout) ? PlayToEnd(game, new BotStrategy(new Random(job.Seed))) : RunOutcome.TimedOut;
+        var outcome = game.RunToPlaying(SettleTimeout) ? PlayToEnd(game, Strategy(job)) : RunOutcome.TimedOut;
         var stars = outcome == RunOutcome.Won ? level.stars : 0;
         return new RunResult(job.Level, job.Seed, outcome, stars, outcome == RunOutcome.Won ? left : 0, LevelManager.Score,
             level.moveID, game.World.Log.ErrorCount);
     }
 
-    private static RunOutcome PlayToEnd(HeadlessGame game, BotStrategy strategy)
+    private static IBotStrategy Strategy(BotJob job) => job.Skill switch
+    {
+        BotSkill.Casual => new CasualStrategy(new Random(job.Seed)),
+        _ => new BotStrategy(new Random(job.Seed)),
+    };
+
+    private static RunOutcome PlayToEnd(HeadlessGame game, IBotStrategy strategy)
     {
         var level = game.Level;
         var time = game.World.Time;

@@ -8,7 +8,7 @@ namespace Pellora.Tools.Bot;
 /// length comes second, with a bonus from six dots on for the flower such a chain sends out.
 /// Equal chains are drawn by lot, so runs with different seeds play apart.
 /// </summary>
-public sealed class BotStrategy(Random random)
+public sealed class BotStrategy(Random random) : IBotStrategy
 {
     public const int MinLength = 3;
 
@@ -33,7 +33,6 @@ public sealed class BotStrategy(Random random)
     private int ties;
     private int steps;
 
-    /// <summary>The chain to draw next as cells, or null when the board holds none of three dots.</summary>
     public List<(int Col, int Row)>? Pick(LevelManager level)
     {
         board.Read(level);

@@ -6,7 +6,7 @@ using Pellora.Tools.Cli;
 namespace Pellora.Tools.Bot;
 
 /// <summary>
-/// pellora bot-worker: the other end of <see cref="WorkerPool"/>. Reads runs as "LEVEL SEED"
+/// pellora bot-worker: the other end of <see cref="WorkerPool"/>. Reads runs as "LEVEL SEED SKILL"
 /// lines and answers each with its result as one JSON line, until its input ends.
 /// </summary>
 public static class BotWorker
@@ -44,10 +44,11 @@ public static class BotWorker
     private static BotJob Parse(string line)
     {
         var parts = line.Split(' ');
-        return parts.Length == 2
+        return parts.Length == 3
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
             && int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
-            ? new BotJob(level, seed)
-            : throw new UsageException($"bot-worker expects \"LEVEL SEED\" lines, not \"{line}\"");
+            && Enum.TryParse<BotSkill>(parts[2], ignoreCase: false, out var skill) && Enum.IsDefined(skill)
+            ? new BotJob(level, seed, skill)
+            : throw new UsageException($"bot-worker expects \"LEVEL SEED SKILL\" lines, not \"{line}\"");
     }
 }

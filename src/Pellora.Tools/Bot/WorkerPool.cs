@@ -15,7 +15,7 @@ public static class WorkerPool
     public const string Verb = "bot-worker";
 
     /// <exception cref="BotFailedException">A worker stopped before it had played its runs.</exception>
-    public static RunResult[] Run(IReadOnlyList<BotJob> jobs, string levelFolder, int workers)
+    public static RunResult[] Run(IReadOnlyList<BotJob> jobs, string levelFolder, int workers, Action? finished = null)
     {
         var results = new RunResult[jobs.Count];
         var next = -1;
@@ -28,7 +28,7 @@ public static class WorkerPool
                 {
                     var i = Interlocked.Increment(ref next);
                     return Volatile.Read(ref failure) is null && i < jobs.Count ? i : -1;
-                }, jobs, results);
+                }, jobs, results, finished);
             }
             catch (BotFailedException problem)
             {
@@ -40,7 +40,7 @@ public static class WorkerPool
         return failure is null ? results : throw new BotFailedException(failure);
     }
 
-    private static void Serve(string levelFolder, Func<int> take, IReadOnlyList<BotJob> jobs, RunResult[] results)
+    private static void Serve(string levelFolder, Func<int> take, IReadOnlyList<BotJob> jobs, RunResult[] results, Action? finished)
     {
         using var worker = Start(levelFolder);
         var said = new List<string>();
@@ -59,10 +59,11 @@ public static class WorkerPool
         {
             for (var i = take(); i >= 0; i = take())
             {
-                worker.StandardInput.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{jobs[i].Level} {jobs[i].Seed}"));
+                worker.StandardInput.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{jobs[i].Level} {jobs[i].Seed} {jobs[i].Skill}"));
                 worker.StandardInput.Flush();
                 var line = worker.StandardOutput.ReadLine();
                 results[i] = line is null ? throw Stopped(worker, said) : BotJson.ReadLine(line);
+                finished?.Invoke();
             }
 
             worker.StandardInput.Close();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 
 namespace Pellora.Game.ui;
@@ -24,6 +25,22 @@ public sealed class MapLocation : Component
 
     /// <summary>The sign shown beside the first level that has not shipped yet.</summary>
     public SceneObject? comingSoon;
+
+    /// <summary>The section's scenery, one object per theme; only the chosen theme's is shown.</summary>
+    public SceneObject[] theme_objects = [];
+
+    /// <summary>The island the path runs over, tinted per theme with <see cref="bg_colors"/>.</summary>
+    public SceneObject? partBackground;
+
+    public Rgba[] bg_colors = [];
+
+    /// <summary>The path's pictures, tinted per theme with <see cref="curve_colors"/>.</summary>
+    public SceneObject? curvesObj;
+
+    public Rgba[] curve_colors = [];
+
+    /// <summary>The colour of the "coming soon" sign's caption per theme.</summary>
+    public Rgba[] coming_Soon = [];
 
     public int GetLevelCount() => buttonsParent?.Children.Count ?? 0;
 
