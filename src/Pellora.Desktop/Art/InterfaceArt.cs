@@ -18,6 +18,9 @@ internal static class InterfaceArt
         {
             ("button/green", "#62CC5C", "#3D9A3E"), ("button/orange", "#FFA43C", "#D2721A"),
             ("button/blue", "#4CA9F0", "#2E78BE"), ("button/grey", "#AEB3C0", "#7D8392"),
+
+            // Tinted where it is used, for buttons whose colour says a state (a chosen style).
+            ("button/white", "#FFFFFF", "#C4CAD8"),
         })
         {
             yield return Button(name, face, baseHex, 0f);

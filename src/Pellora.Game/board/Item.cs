@@ -61,7 +61,7 @@ public sealed partial class Item : Component
     }
 
     /// <summary>The dot style chosen in the settings.</summary>
-    public SelectedDots Style => dotsType[Math.Clamp(World.Store.GetInt("GameSpots"), 0, dotsType.Length - 1)];
+    public SelectedDots Style => dotsType[SelectedDots.Chosen(World.Store, dotsType.Length)];
 
     public void GenColor(int exceptColor = -1, bool onlyNONEType = false)
     {

@@ -161,7 +161,7 @@ public sealed partial class LevelManager
             return null;
         }
 
-        var style = dotsType[Math.Clamp(World.Store.GetInt("GameSpots"), 0, dotsType.Length - 1)];
+        var style = dotsType[SelectedDots.Chosen(World.Store, dotsType.Length)];
         var pictures = bomb ? style.Item_bombs : style.Item_sprites;
         return color >= 0 && color < pictures.Length ? pictures[color] : null;
     }

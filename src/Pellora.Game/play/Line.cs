@@ -53,7 +53,7 @@ public sealed class Line : Component
         segment.positionCount = 2;
         segment.SetPosition(0, points[index - 1]);
         segment.SetPosition(1, position);
-        var palette = lineColor.Length == 0 ? [] : lineColor[Math.Clamp(World.Store.GetInt("GameSpots"), 0, lineColor.Length - 1)].item_Colors;
+        var palette = lineColor.Length == 0 ? [] : lineColor[board.SelectedDots.Chosen(World.Store, lineColor.Length)].item_Colors;
 
         // A colour bomb's 555 is no palette entry; its segment keeps the plain colour.
         var colour = itemValue >= 0 && itemValue < palette.Length ? palette[itemValue] : Rgba.White;

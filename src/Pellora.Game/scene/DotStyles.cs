@@ -3,15 +3,15 @@ using Pellora.Game.board;
 
 namespace Pellora.Game.scene;
 
-/// <summary>The six dot styles, in the order their index is stored under "GameSpots".</summary>
+/// <summary>The six dot styles, in the order their index is stored under "GameSpots"; a player who has chosen none sees Classic.</summary>
 public static class DotStyles
 {
-    public static readonly string[] Names = ["Classic", "Blaze", "Vintage", "Vivid", "Serene", "Natural"];
+    public static readonly string[] Names = ["Blaze", "Classic", "Vintage", "Vivid", "Serene", "Natural"];
 
     private static readonly string[][] Palettes =
     [
-        ["#9B6BDF", "#F27BB7", "#5BC98A", "#EE5A5A", "#F6C945", "#4AA3E8"],
         ["#8E3CF0", "#FF3E9A", "#2EDB5B", "#FF3B2F", "#FFC300", "#1E90FF"],
+        ["#9B6BDF", "#F27BB7", "#5BC98A", "#EE5A5A", "#F6C945", "#4AA3E8"],
         ["#7D6A9E", "#C98B9E", "#7FA27A", "#B8574B", "#D9B45A", "#5E86A8"],
         ["#B040FF", "#FF4FD8", "#00E0A0", "#FF5060", "#FFE040", "#30C0FF"],
         ["#B7A6E8", "#F2B5CF", "#A8DDBF", "#F0A0A0", "#F7DE9C", "#A3CDEE"],

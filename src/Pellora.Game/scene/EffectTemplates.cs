@@ -83,7 +83,7 @@ public static class EffectTemplates
     /// <summary>A cleared dot's pop, in the colour of the dot style the player chose.</summary>
     private static SceneObject DotBurst(World world, int colour)
     {
-        var style = Styles[Math.Clamp(world.Store.GetInt("GameSpots"), 0, Styles.Length - 1)];
+        var style = Styles[SelectedDots.Chosen(world.Store, Styles.Length)];
         return Burst(world, "ItemBurst", style.item_Colors[colour], 8, 12, 4f);
     }
 

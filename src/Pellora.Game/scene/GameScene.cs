@@ -69,6 +69,7 @@ public static class GameScene
         MenuScene.Build(world, globalMenu, level, levelUi.Root, options);
         AdScene.Build(world, globalMenu, mediation, options);
         AdButtonStyles.Register(globalMenu);
+        ThemeColors.Build(world, globalMenu);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -102,5 +103,7 @@ public static class GameScene
         DailyRewards.Instance = null;
         Example_3Rewards.Instance = null;
         DailyRewardsPanel.Instance = null;
+        SelectObjects.Instance = null;
+        ChangeDots.Instance = null;
     }
 }

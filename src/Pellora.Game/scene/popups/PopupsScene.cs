@@ -35,6 +35,8 @@ public static class PopupsScene
         menus.noNetwork = NoNetworkPopup.Build(world, root);
         menus.SpecialBonusPack = SpecialPackPopup.Build(world, root);
         PurchaseDialogPopup.Build(world, root);
+        menus.themeChange = ThemeChangePopup.Build(world, root).Root;
+        menus.spotsChangeMenu = SpotsChangePopup.Build(world, root).Root;
         menus.loading ??= OverlayLayers.Loading(world, root);
         OverlayLayers.Toasts(world);
     }
