@@ -20,6 +20,7 @@ internal static class ArtCatalog
         pieces.AddRange(BoostArt.All());
         pieces.AddRange(SpecialPackArt.All());
         pieces.AddRange(BackdropArt.All());
+        pieces.AddRange(PatternArt.All());
         pieces.AddRange(MapArt.All());
         pieces.AddRange(VideoButtonArt.All());
         pieces.AddRange(OfferArt.All());

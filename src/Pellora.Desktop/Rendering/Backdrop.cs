@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pellora.Desktop.Art;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
 using Raylib_cs;
 
 namespace Pellora.Desktop.Rendering;
@@ -7,6 +9,8 @@ namespace Pellora.Desktop.Rendering;
 /// <summary>
 /// What lies behind everything: a soft vertical two-colour gradient and a faint pattern of large
 /// shapes that drift very slowly, laid out relative to the screen so it fills any window shape.
+/// In the game scene the theme sets both: the colours of the "ThemeBackdrop" layers and its
+/// pattern picture, drawn over the whole screen as it would cover a phone's.
 /// </summary>
 internal sealed class Backdrop
 {
@@ -23,11 +27,15 @@ internal sealed class Backdrop
         (0.9f, 0.96f, 0.15f, 0f, 0),
     ];
 
+    private readonly SpriteBook book;
     private readonly AtlasSprite white;
     private readonly AtlasSprite[] shapes;
+    private SceneObject? themed;
+    private World? themedWorld;
 
     public Backdrop(SpriteBook book)
     {
+        this.book = book;
         white = book.Own("white");
         shapes = new AtlasSprite[BackdropArt.Shapes.Length];
         for (var i = 0; i < shapes.Length; i++)
@@ -36,9 +44,18 @@ internal sealed class Backdrop
         }
     }
 
-    public void Draw(int width, int height, double seconds)
+    public void Draw(World world, int width, int height, double seconds)
     {
-        Quads.Corners(white, Vector2.Zero, new(0f, height), new(width, height), new(width, 0f), Top, Bottom, Bottom, Top);
+        var theme = Themed(world);
+        var top = Layer(theme, "Top", out _) is { } upper ? Colour(upper.color) : Top;
+        var bottom = Layer(theme, "Bottom", out _) is { } lower ? Colour(lower.color) : Bottom;
+        Quads.Corners(white, Vector2.Zero, new(0f, height), new(width, height), new(width, 0f), top, bottom, bottom, top);
+        if (theme is not null)
+        {
+            DrawPattern(theme, width, height);
+            return;
+        }
+
         var larger = MathF.Max(width, height);
         var tint = new Color(255, 255, 255, 17);
         for (var i = 0; i < Pattern.Length; i++)
@@ -53,4 +70,39 @@ internal sealed class Backdrop
             Quads.Draw(shapes[shape], at, -1f, 1f, 1f, -1f, 0f, 1f, 0f, 1f, tint);
         }
     }
+
+    /// <summary>The theme's pattern over the whole screen, its shape kept: a wider window crops its top and bottom.</summary>
+    private void DrawPattern(SceneObject theme, int width, int height)
+    {
+        if (Layer(theme, "patternBG", out var shown) is not { } pattern || !shown || !book.Find(pattern.sprite, pattern, out var picture))
+        {
+            return;
+        }
+
+        var scale = MathF.Max(width / 1080f, height / 1920f);
+        var half = new Vector2(540f, 960f) * scale;
+        var at = new Placement(new Vector2(width / 2f, height / 2f), new Vector2(half.X, 0f), new Vector2(0f, -half.Y));
+        Quads.Draw(picture, at, -1f, 1f, 1f, -1f, 0f, 1f, 0f, 1f, Colour(pattern.color));
+    }
+
+    /// <summary>The game scene's backdrop layers, found once per world.</summary>
+    private SceneObject? Themed(World world)
+    {
+        if (themedWorld != world || themed is { IsDestroyed: true })
+        {
+            themedWorld = world;
+            themed = world.Find("ThemeBackdrop");
+        }
+
+        return themed;
+    }
+
+    private static UiImage? Layer(SceneObject? theme, string name, out bool shown)
+    {
+        var layer = theme?.Find(name);
+        shown = layer is { ActiveSelf: true };
+        return layer?.GetComponent<UiImage>();
+    }
+
+    private static Color Colour(Rgba c) => new((byte)(c.r * 255f), (byte)(c.g * 255f), (byte)(c.b * 255f), (byte)(c.a * 255f));
 }

@@ -28,7 +28,7 @@ internal sealed class Renderer
     public void Draw(World world, int width, int height)
     {
         Rlgl.DisableBackfaceCulling();
-        backdrop.Draw(width, height, world.Time.unscaledTime);
+        backdrop.Draw(world, width, height, world.Time.unscaledTime);
         var camera = world.MainCamera;
         var drawWorld = camera is not null && camera.IsActiveAndEnabled;
         order.Collect(world, drawWorld);

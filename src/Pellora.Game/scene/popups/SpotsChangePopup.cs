@@ -23,12 +23,12 @@ public static class SpotsChangePopup
     public static Parts Build(World world, SceneObject menus)
     {
         var styles = DotStyles.Names;
-        var p = PopupLook.Popup(world, menus, "SpotsChangeMenu", "Dot styles", new Vector2(1000f, 1500f));
+        var p = PopupLook.Popup(world, menus, "SpotsChangeMenu", "Dot styles", new Vector2(1000f, 1420f));
         var buttons = new UiImage[styles.Length];
         var texts = new TextLabel[styles.Length];
         for (var s = 0; s < styles.Length; s++)
         {
-            var row = PopupLook.Inset(p, p.Image, "Style" + styles[s], RowSize, new Vector2(0f, 500f - s * RowStep)).gameObject;
+            var row = PopupLook.Inset(p, p.Image, "Style" + styles[s], RowSize, new Vector2(0f, 470f - s * RowStep)).gameObject;
             var name = PopupLook.Text(p, row, "Name", Localization.Get(styles[s]), 40f, new Vector2(-250f, 52f), PopupLook.Ink, bold: true);
             name.gameObject.AddComponent(new Localize { term = styles[s] });
             for (var c = 0; c < 6; c++)
