@@ -29,7 +29,7 @@ public sealed class MainMenuTests : IDisposable
 
         Assert.False(game.Popup(MainMenuScript.Menu).ActiveSelf);
         Assert.True(InitScript.mapScrolling);
-        Assert.Equal("Plain_White Map", AnalyticsU.currentScreen);
+        Assert.Equal("Show_White Map", AnalyticsU.currentScreen);
         Assert.True(bar.ActiveSelf);
         Assert.All(bar.Children, chip => Assert.True(chip.ActiveSelf));
     }

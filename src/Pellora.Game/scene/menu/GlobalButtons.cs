@@ -57,7 +57,7 @@ public static class GlobalButtons
         return events;
     }
 
-    /// <summary>Down the map's left edge the prize wheel, the daily reward (with its marker), the themes and the dot styles; on the right the video button.</summary>
+    /// <summary>Down the map's left edge the prize wheel and the daily reward (with its marker); on the right the video button, the themes and the dot styles.</summary>
     private static void Offers(World world, SceneObject bar, GUIEvents events)
     {
         var offers = world.Create("Offers", bar);
@@ -69,9 +69,9 @@ public static class GlobalButtons
         UiParts.Label(world, dot, "Mark", "!", 38f, new Vector2(0f, 2f), Rgba.White, Order + 4, bold: true);
         dot.SetActive(false);
         DailyRewards.Get(world).dotIndicator = dot;
-        var themes = MenuParts.IconButton(world, offers, "ThemeMenu", "icon/palette", "white", new Vector2(-440f, -570f), 150f, Order + 1, events.ThemeManuMap, "ThemeManuMap");
+        var themes = MenuParts.IconButton(world, offers, "ThemeMenu", "icon/palette", "white", new Vector2(440f, -580f), 150f, Order + 1, events.ThemeManuMap, "ThemeManuMap");
         Caption(world, themes.gameObject, "Themes");
-        var spots = MenuParts.IconButton(world, offers, "SpotsMenu", "icon/dots", "white", new Vector2(-440f, -770f), 150f, Order + 1, events.SpotsChangeMap, "SpotsChangeMap");
+        var spots = MenuParts.IconButton(world, offers, "SpotsMenu", "icon/dots", "white", new Vector2(440f, -780f), 150f, Order + 1, events.SpotsChangeMap, "SpotsChangeMap");
         Caption(world, spots.gameObject, "Dots");
 
         var menus = CanvasGlobalMenu.Instance!;
