@@ -23,6 +23,12 @@ internal static class FocusArt
             k.Fill(Sdf.Ring(tile, 0.09f), Band, 0.006f);
         });
         yield return Ring();
+        yield return ArtPiece.Square("focus/coin", 2.7f, DotArt.PixelsPerUnit, k =>
+        {
+            var disc = Sdf.Circle(0f, 0f, 1.2f);
+            k.Fill(Sdf.Ring(disc, 0.2f), Edge, 0.01f);
+            k.Fill(Sdf.Ring(disc, 0.11f), Band, 0.006f);
+        });
     }
 
     /// <summary>Stretched round a button of any size; its corners stay those of a pill's cap at the usual heights.</summary>

@@ -25,6 +25,7 @@ public static class BoardTemplates
         level.itemPrefab = Dot;
         level.arrowPrefab = Arrow;
         level.flower = FlowerObject;
+        level.cursorPrefab = w => Picture(w, "KeyCursor", "cursor", 7).gameObject;
         level.ingrediendSprites = ["ingredient/0", "ingredient/1", "ingredient/2", "ingredient/3"];
     }
 

@@ -69,6 +69,7 @@ public static class GameScene
         MenuScene.Build(world, globalMenu, level, levelUi.Root, options);
         AdScene.Build(world, globalMenu, mediation, options);
         AdButtonStyles.Register(globalMenu);
+        FocusRings.Build(world, globalMenu);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
