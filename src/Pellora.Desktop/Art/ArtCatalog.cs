@@ -9,6 +9,7 @@ internal static class ArtCatalog
         pieces.AddRange(DotArt.All());
         pieces.AddRange(SpecialArt.All());
         pieces.AddRange(MarkArt.All());
+        pieces.AddRange(FocusArt.All());
         pieces.AddRange(TimeBonusArt.All());
         pieces.AddRange(IngredientArt.All());
         pieces.AddRange(BoardArt.All());

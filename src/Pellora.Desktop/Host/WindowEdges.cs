@@ -16,6 +16,7 @@ internal sealed unsafe class WindowEdges : IDisposable
     private const int ReleaseAction = 0;
     private const int PressAction = 1;
     private const int LeftButton = 0;
+    private const int ShiftModifier = 0x0001;
     private const int AltModifier = 0x0004;
     private const string Anchor = "PollInputEvents";
     private const string SetButtonCallback = "glfwSetMouseButtonCallback";
@@ -147,7 +148,7 @@ internal sealed unsafe class WindowEdges : IDisposable
         // Held keys repeat; only the first press counts.
         if (action == PressAction)
         {
-            self.edges.Enqueue(WindowEdge.KeyDown(key, (mods & AltModifier) != 0, Raylib.GetMousePosition()));
+            self.edges.Enqueue(WindowEdge.KeyDown(key, (mods & AltModifier) != 0, Raylib.GetMousePosition(), (mods & ShiftModifier) != 0));
         }
     }
 }

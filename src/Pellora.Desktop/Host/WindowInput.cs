@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Pellora.Desktop.Host;
 
 /// <summary>
-/// The mouse as the game's finger and Escape as its back key, in window pixels from the top left,
+/// The mouse as the game's finger, Escape as its back key and the arrows, Tab, Space and Enter as
+/// its playing keys, in window pixels from the top left,
 /// handed to <paramref name="feed"/>: the world's input, or a recorder in front of it. Every edge
 /// since the last frame goes in, in the order it happened, so a click that began and ended between
 /// two frames is still a press and a release; the world then takes them on frames of their own.
@@ -70,6 +71,9 @@ internal sealed class WindowInput(Action<PointerEvent> feed, WindowEdges? edges)
                 case KeyboardKey.Enter or KeyboardKey.KpEnter when edge.Alt:
                     FullScreenAsked = true;
                     break;
+                case var key when Playing(key, edge.Shift) is { } playing:
+                    feed(new PointerEvent(PointerEventKind.Key, edge.At, Key: playing));
+                    break;
             }
         }
 
@@ -79,6 +83,18 @@ internal sealed class WindowInput(Action<PointerEvent> feed, WindowEdges? edges)
             last = now;
         }
     }
+
+    private static GameKey? Playing(KeyboardKey key, bool shift) => key switch
+    {
+        KeyboardKey.Left => GameKey.Left,
+        KeyboardKey.Right => GameKey.Right,
+        KeyboardKey.Up => GameKey.Up,
+        KeyboardKey.Down => GameKey.Down,
+        KeyboardKey.Tab => shift ? GameKey.ShiftTab : GameKey.Tab,
+        KeyboardKey.Space => GameKey.Space,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Enter,
+        _ => null,
+    };
 
     /// <summary>
     /// Where the edges cannot be had as they come, the frame's state is what there is: a click
@@ -98,9 +114,10 @@ internal sealed class WindowInput(Action<PointerEvent> feed, WindowEdges? edges)
         }
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            into.Add(WindowEdge.KeyDown(key, alt, at));
+            into.Add(WindowEdge.KeyDown(key, alt, at, shift));
         }
     }
 }

@@ -63,7 +63,7 @@ public sealed class InputRecorder
             _ => ScriptStepKind.Key,
         };
         IReadOnlyList<CanvasPoint> points = kind == ScriptStepKind.Key ? [] : [CanvasPoint.FromScreen(input.Position, world.Screen)];
-        steps.Add(new ScriptStep(0, kind, points, Frame: Frame));
+        steps.Add(new ScriptStep(0, kind, points, Frame: Frame, Key: input.Kind == PointerEventKind.Key ? input.Key : GameKey.Back));
         world.Input.Enqueue(input);
     }
 

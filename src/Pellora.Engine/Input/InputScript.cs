@@ -6,7 +6,8 @@ namespace Pellora.Engine.Input;
 /// <summary>
 /// The one input format, for hand-written scripts and for recordings alike. An optional header
 /// names the game: "level N" or "level FILE", "seed N", "size WxH". A script written by hand then
-/// has one event a line: "tap X Y", "drag X1 Y1 X2 Y2 ...", "key Escape", "wait SECONDS",
+/// has one event a line: "tap X Y", "drag X1 Y1 X2 Y2 ...", "key NAME" (Escape, Left, Right, Up,
+/// Down, Tab, ShiftTab, Space or Enter), "wait SECONDS",
 /// "shot FILE.png". A recording stamps each event with the frames run before it was queued:
 /// "@120 press X Y", "@121 move X Y", "@135 release X Y", "@200 key Escape", "@300 size WxH", and
 /// closes with "@900 end", the frame it stopped at. Points are on the 1080 × 1920 reference canvas.
@@ -61,7 +62,7 @@ public static class InputScript
     {
         ScriptStepKind.Tap => "tap " + Points(step),
         ScriptStepKind.Drag => "drag " + Points(step),
-        ScriptStepKind.Key => "key Escape",
+        ScriptStepKind.Key => "key " + GameKeyNames.Name(step.Key),
         ScriptStepKind.Wait => "wait " + Number(step.Seconds),
         ScriptStepKind.Shot => "shot " + step.File,
         ScriptStepKind.Press => "press " + Points(step),

@@ -9,4 +9,7 @@ public enum PointerEventKind
 
     /// <summary>The mouse wheel turned; the event's <see cref="PointerEvent.Scroll"/> says how far.</summary>
     Scroll,
+
+    /// <summary>A key other than the back key went down; the event's <see cref="PointerEvent.Key"/> says which.</summary>
+    Key,
 }

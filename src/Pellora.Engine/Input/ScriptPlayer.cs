@@ -73,7 +73,7 @@ public sealed class ScriptPlayer
                 feed(new PointerEvent(PointerEventKind.Up, ToScreen(step.Points[0])));
                 break;
             case ScriptStepKind.Key:
-                Back();
+                Press(step.Key);
                 break;
             case ScriptStepKind.Resize:
                 world.Screen.width = step.Size!.Value.Width;
@@ -109,7 +109,8 @@ public sealed class ScriptPlayer
                 pending.Enqueue(() => feed(new PointerEvent(PointerEventKind.Up, ToScreen(last))));
                 break;
             case ScriptStepKind.Key:
-                pending.Enqueue(Back);
+                var key = step.Key;
+                pending.Enqueue(() => Press(key));
                 break;
             case ScriptStepKind.Wait:
                 waitUntil = world.Time.unscaledTime + step.Seconds;
@@ -121,8 +122,9 @@ public sealed class ScriptPlayer
         }
     }
 
-    // As the input's own back key: it carries the pointer where it is, and does not move it.
-    private void Back() => feed(new PointerEvent(PointerEventKind.Back, world.Input.mousePosition));
+    // As the input's own keys: they carry the pointer where it is, and do not move it.
+    private void Press(GameKey key) =>
+        feed(new PointerEvent(key == GameKey.Back ? PointerEventKind.Back : PointerEventKind.Key, world.Input.mousePosition, Key: key));
 
     private Vector2 ToScreen(CanvasPoint point) => point.ToScreen(world.Screen);
 }

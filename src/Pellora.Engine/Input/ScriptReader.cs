@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellora.Engine.Logging;
 
 namespace Pellora.Engine.Input;
 
@@ -113,16 +114,16 @@ internal sealed class ScriptReader(string source)
         }
 
         var kind = words.Length >= 2 ? words[1] : "";
-        ScriptStep Event(ScriptStepKind stepKind, IReadOnlyList<CanvasPoint>? points = null, ScreenSize? newSize = null) =>
-            new(line, stepKind, points ?? [], Frame: frame, Size: newSize);
+        ScriptStep Event(ScriptStepKind stepKind, IReadOnlyList<CanvasPoint>? points = null, ScreenSize? newSize = null, GameKey key = GameKey.Back) =>
+            new(line, stepKind, points ?? [], Frame: frame, Size: newSize, Key: key);
         var step = kind switch
         {
             "press" or "move" or "release" when words.Length == 4 => Event(
                 kind switch { "press" => ScriptStepKind.Press, "move" => ScriptStepKind.Move, _ => ScriptStepKind.Release },
                 [Point(words[2], words[3], RecordedReach)]),
             "press" or "move" or "release" => throw Fail($"{kind} needs X Y"),
-            "key" when words.Length == 3 && words[2] == "Escape" => Event(ScriptStepKind.Key),
-            "key" => throw Fail("key knows only Escape"),
+            "key" when words.Length == 3 => Event(ScriptStepKind.Key, key: Key(words[2])),
+            "key" => throw Fail("key needs a key name: " + GameKeyNames.Listed()),
             "size" when words.Length == 3 => Event(ScriptStepKind.Resize, newSize: Size(words[2])),
             "size" => throw Fail("size needs WIDTHxHEIGHT"),
             "end" when words.Length == 2 && steps.Count > 0 && frame == lastFrame => throw Fail("the end frame must come after the last event's"),
@@ -154,10 +155,10 @@ internal sealed class ScriptReader(string source)
                 return new ScriptStep(line, ScriptStepKind.Drag, points);
             case "drag":
                 throw Fail("drag needs at least two points, each X Y");
-            case "key" when words.Length == 2 && words[1] == "Escape":
-                return new ScriptStep(line, ScriptStepKind.Key, []);
+            case "key" when words.Length == 2:
+                return new ScriptStep(line, ScriptStepKind.Key, [], Key: Key(words[1]));
             case "key":
-                throw Fail("key knows only Escape");
+                throw Fail("key needs a key name: " + GameKeyNames.Listed());
             case "wait" when words.Length == 2:
                 return new ScriptStep(line, ScriptStepKind.Wait, [], Seconds: Number(words[1], 0, 3600));
             case "wait":
@@ -170,6 +171,9 @@ internal sealed class ScriptReader(string source)
                 throw Fail($"unknown event \"{words[0]}\" (tap, drag, key, wait or shot; or a recorded @FRAME event)");
         }
     }
+
+    private GameKey Key(string name) =>
+        GameKeyNames.TryParse(name, out var key) ? key : throw Fail($"no such key \"{Printable.Of(name)}\" (the keys are {GameKeyNames.Listed()})");
 
     private ScreenSize Size(string text) =>
         ScreenSize.TryParse(text, out var parsed)

@@ -4,7 +4,7 @@ namespace Pellora.Engine.Input;
 /// One step of an input script. Points are on the reference canvas; <see cref="Seconds"/> is game
 /// time to let pass; <see cref="File"/> a screenshot to save. A recorded step has a
 /// <see cref="Frame"/>: the number of frames the world had run when the event was queued.
-/// <see cref="Size"/> is the new screen size of a resize.
+/// <see cref="Size"/> is the new screen size of a resize; <see cref="Key"/> the key of a key step.
 /// </summary>
 public sealed record ScriptStep(
     int Line,
@@ -13,4 +13,5 @@ public sealed record ScriptStep(
     double Seconds = 0,
     string? File = null,
     long? Frame = null,
-    ScreenSize? Size = null);
+    ScreenSize? Size = null,
+    GameKey Key = GameKey.Back);

@@ -4,6 +4,7 @@ using Pellora.Engine.Rendering;
 using Pellora.Engine.Routines;
 using Pellora.Engine.Scene;
 using Pellora.Game.play;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.board;
 
@@ -90,7 +91,8 @@ public sealed partial class Item
         gameObject.LocalScale = startScale * 2f;
         yield return Shake(home);
         sprRenderer.enabled = false;
-        var glow = light ?? gameObject.Find("BombSelection");
+        // The glow swells over the whole board: a flash that reduced motion leaves out.
+        var glow = AccessOptions.Reduced(World) ? null : light ?? gameObject.Find("BombSelection");
         glow?.SetActive(true);
         for (var grown = 0f; grown < 1f; grown += Time.deltaTime)
         {
@@ -120,7 +122,8 @@ public sealed partial class Item
     /// <summary>A second of small jolts and tilts that die down.</summary>
     private IEnumerator Shake(Vector3 home)
     {
-        var intensity = 0.03f;
+        // Still, the bomb keeps its second before it goes, so the level ends at the same moment.
+        var intensity = AccessOptions.Reduced(World) ? 0f : 0.03f;
         var random = World.Random;
         for (var shaken = 0f; shaken < 1f; shaken += Time.fixedDeltaTime)
         {

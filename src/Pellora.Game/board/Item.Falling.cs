@@ -54,7 +54,11 @@ public sealed partial class Item
 
             if (animate)
             {
-                anim?.SetTrigger("stop");
+                if (!AccessOptions.Reduced(World))
+                {
+                    anim?.SetTrigger("stop");
+                }
+
                 SoundBase.Instance?.PlayRandom(SoundBase.Instance.drop);
             }
         }

@@ -39,6 +39,7 @@ public sealed partial class LevelManager
             CanvasGlobalMenu.Instance?.menuPause?.SetActive(true);
         }
 
+        HandleKeys(input);
         RefreshLine();
 
         // A popup over the board takes the touches, even while it is still opening.

@@ -20,7 +20,7 @@ public sealed partial class Square
     {
         var level = Level;
         level.PopupScore(level.scoreForItem, gameObject.Position, 0);
-        if (block.Count > 0)
+        if (block.Count > 0 && !AccessOptions.Reduced(World))
         {
             World.Tweens.Shake(block[^1], 0.3f, 0.2f);
         }

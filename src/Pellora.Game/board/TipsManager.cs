@@ -2,6 +2,8 @@ using System.Collections;
 using Pellora.Engine.Routines;
 using Pellora.Engine.Scene;
 
+using Pellora.Game.ui;
+
 namespace Pellora.Game.board;
 
 /// <summary>
@@ -10,6 +12,9 @@ namespace Pellora.Game.board;
 /// </summary>
 public sealed partial class TipsManager : Component
 {
+    /// <summary>The hint's pulse while motion is reduced: slower and smaller.</summary>
+    public const string CalmTip = "tipCalm";
+
     public static TipsManager? THIS;
 
     /// <summary>The triple under test, and after a successful search the hint's dots.</summary>
@@ -222,7 +227,7 @@ public sealed partial class TipsManager : Component
 
         foreach (var dot in items)
         {
-            dot.anim?.SetTrigger("tip");
+            dot.anim?.SetTrigger(AccessOptions.Reduced(World) ? CalmTip : "tip");
         }
 
         if (items.Count > 0)

@@ -34,7 +34,13 @@ public sealed class ColorMix : Component
     public void OnFinish()
     {
         LevelManager.Instance!.gameStatus = GameState.Playing;
-        Show(boom);
+
+        // The ring swells over the whole board: a flash that reduced motion leaves out.
+        if (!AccessOptions.Reduced(World))
+        {
+            Show(boom);
+        }
+
         World.Destroy(gameObject);
     }
 

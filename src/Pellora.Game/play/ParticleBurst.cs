@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.play;
 
@@ -18,6 +19,8 @@ public sealed class ParticleBurst : Component
     protected override void Start()
     {
         var at = gameObject.Position;
-        emitter.Emit(World.Random.Range(minCount, maxCount + 1), new Vector2(at.X, at.Y), tint, speed, life, size);
+        // The count is drawn either way, so reduced motion leaves the game's random numbers as they were.
+        var count = World.Random.Range(minCount, maxCount + 1);
+        emitter.Emit(AccessOptions.Burst(World, count), new Vector2(at.X, at.Y), tint, speed, life, size);
     }
 }

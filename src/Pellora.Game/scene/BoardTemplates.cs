@@ -5,6 +5,7 @@ using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
 using Pellora.Game.play;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.scene;
 
@@ -24,6 +25,7 @@ public static class BoardTemplates
         level.itemPrefab = Dot;
         level.arrowPrefab = Arrow;
         level.flower = FlowerObject;
+        level.cursorPrefab = w => Picture(w, "KeyCursor", "cursor", 7).gameObject;
         level.ingrediendSprites = ["ingredient/0", "ingredient/1", "ingredient/2", "ingredient/3"];
     }
 
@@ -62,10 +64,13 @@ public static class BoardTemplates
         var picture = world.Create("Sprite", dot);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.sortingOrder = 2;
+        var mark = Picture(world, "Mark", DotMark.Marks[0], 3, picture);
+        mark.enabled = false;
         var animator = dot.AddComponent<Animator>();
         animator.AddState("appear", Appear());
         animator.AddState("stop", Squash());
-        animator.AddState("tip", Pulse());
+        animator.AddState("tip", Pulse("tip", 0.5f, 1.18f));
+        animator.AddState(TipsManager.CalmTip, Pulse(TipsManager.CalmTip, 1.2f, 1.08f));
         var item = new Item
         {
             sprRenderer = renderer,
@@ -78,6 +83,7 @@ public static class BoardTemplates
             timeBonus = TimeBonus,
         };
         dot.AddComponent(item);
+        mark.gameObject.AddComponent(new DotMark { item = item, mark = mark });
         animator.SetTrigger("appear");
         return dot;
     }
@@ -102,11 +108,11 @@ public static class BoardTemplates
         return clip;
     }
 
-    /// <summary>The hint: a gentle pulse that points the idle player at a move.</summary>
-    private static AnimationClip Pulse()
+    /// <summary>The hint: a gentle pulse that points the idle player at a move; the calm one is slower and smaller.</summary>
+    private static AnimationClip Pulse(string name, float length, float peak)
     {
-        var clip = new AnimationClip("tip");
-        var pulse = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.25f, 1.18f), new Keyframe(0.5f, 1f));
+        var clip = new AnimationClip(name);
+        var pulse = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(length / 2f, peak), new Keyframe(length, 1f));
         clip.SetCurve("Sprite", ClipProperty.ScaleX, pulse);
         clip.SetCurve("Sprite", ClipProperty.ScaleY, pulse);
         return clip;

@@ -70,6 +70,7 @@ public static class GameScene
         AdScene.Build(world, globalMenu, mediation, options);
         AdButtonStyles.Register(globalMenu);
         ThemeColors.Build(world, globalMenu);
+        FocusRings.Build(world, globalMenu);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);

@@ -18,6 +18,6 @@ public sealed class PopupFirework : Component
     {
         var at = gameObject.Position;
         var tint = colours[World.Random.Range(0, colours.Length)];
-        emitter.Emit(count, new Vector2(at.X, at.Y), tint, speed, life, size);
+        emitter.Emit(AccessOptions.Burst(World, count), new Vector2(at.X, at.Y), tint, speed, life, size);
     }
 }

@@ -26,6 +26,9 @@ public static class GameCommand
           chain C,R C,R ...         a chain on the board (row 0 at the top)
           boost NAME | place C,R    pick an in-level booster | place it on a cell
           key Escape                the back key
+          key Left|Right|Up|Down    move the board's cursor, or the focus through the buttons
+          key Tab|ShiftTab          move the focus through the buttons of the popup on top, or the screen's
+          key Space | key Enter     add or take back the dot under the cursor | let the chain go, or press the focused button
           call DataReset | call BuyTicketsButton N | call OnInfiniteLife MINUTES
           call FreeReward MENU | call FreeTwoXRewards MENU | call CollectReward SLOT
                                     operations no shown button reaches: a video for gems or a double

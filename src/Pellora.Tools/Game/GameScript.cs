@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellora.Engine.Input;
 using Pellora.Engine.Logging;
 using Pellora.Engine.Platform;
 using Pellora.Game.monetisation;
@@ -84,12 +85,8 @@ public static class GameScript
                 Cell(line, args[0]);
                 break;
             case "key":
-                Count(line, 1, 1, "Escape");
-                if (args[0] != "Escape")
-                {
-                    throw line.Fail($"no such key \"{args[0]}\" (the key is Escape)");
-                }
-
+                Count(line, 1, 1, "NAME");
+                Key(line, args[0]);
                 break;
             case "call":
                 CheckCall(line);
@@ -204,6 +201,11 @@ public static class GameScript
         word.StartsWith('+') && Seconds(word[1..]) is { } seconds && seconds <= TimeSpan.MaxValue.TotalSeconds / 2
             ? seconds
             : throw line.Fail($"{line.Verb} expects +SECONDS, such as +3600, not \"{word}\"");
+
+    public static GameKey Key(ScriptLine line, string word) =>
+        GameKeyNames.TryParse(word, out var key)
+            ? key
+            : throw line.Fail($"no such key \"{Printable.Of(word)}\" (the keys are {GameKeyNames.Listed()})");
 
     public static int Positive(ScriptLine line, string word, string name) =>
         int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0

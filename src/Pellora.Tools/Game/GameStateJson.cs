@@ -36,6 +36,7 @@ public static partial class GameStateJson
         WriteAds(json, world);
         WriteOffers(json, world);
         WriteThemes(json, world);
+        WriteKeyboard(json, world, level);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {

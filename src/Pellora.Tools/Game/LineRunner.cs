@@ -40,7 +40,7 @@ public sealed partial class LineRunner(GameSession session, Action dump)
                 Place(line, GameScript.Cell(line, args[0]));
                 break;
             case "key":
-                World.Input.Back();
+                World.Input.Key(GameScript.Key(line, args[0]));
                 session.Step();
                 break;
             case "call":

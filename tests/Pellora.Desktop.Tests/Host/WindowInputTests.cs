@@ -38,12 +38,12 @@ public sealed class WindowInputTests
     }
 
     [Theory]
-    [InlineData(KeyboardKey.F11, false, true)]
-    [InlineData(KeyboardKey.Enter, true, true)]
-    [InlineData(KeyboardKey.KpEnter, true, true)]
-    [InlineData(KeyboardKey.Enter, false, false)]
-    [InlineData(KeyboardKey.Space, true, false)]
-    public void F11_and_Alt_Enter_ask_for_full_screen(KeyboardKey key, bool alt, bool asked)
+    [InlineData(KeyboardKey.F11, false, true, "")]
+    [InlineData(KeyboardKey.Enter, true, true, "")]
+    [InlineData(KeyboardKey.KpEnter, true, true, "")]
+    [InlineData(KeyboardKey.Enter, false, false, "Enter")]
+    [InlineData(KeyboardKey.Space, true, false, "Space")]
+    public void F11_and_Alt_Enter_ask_for_full_screen_and_do_not_reach_the_game(KeyboardKey key, bool alt, bool asked, string game)
     {
         var fed = new List<PointerEvent>();
         var input = new WindowInput(fed.Add, edges: null);
@@ -51,9 +51,28 @@ public sealed class WindowInputTests
         input.Deliver([WindowEdge.KeyDown((int)key, alt, Button)], Button);
 
         Assert.Equal(asked, input.FullScreenAsked);
-        Assert.Equal([PointerEventKind.Move], fed.Select(e => e.Kind));
+        Assert.Equal(game, string.Concat(fed.Where(e => e.Kind == PointerEventKind.Key).Select(e => e.Key.ToString())));
         input.Deliver([], Button);
         Assert.False(input.FullScreenAsked);
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.Left, false, GameKey.Left)]
+    [InlineData(KeyboardKey.Right, false, GameKey.Right)]
+    [InlineData(KeyboardKey.Up, false, GameKey.Up)]
+    [InlineData(KeyboardKey.Down, false, GameKey.Down)]
+    [InlineData(KeyboardKey.Tab, false, GameKey.Tab)]
+    [InlineData(KeyboardKey.Tab, true, GameKey.ShiftTab)]
+    [InlineData(KeyboardKey.Space, false, GameKey.Space)]
+    [InlineData(KeyboardKey.KpEnter, false, GameKey.Enter)]
+    public void Playing_keys_reach_the_game_without_moving_the_pointer(KeyboardKey key, bool shift, GameKey expected)
+    {
+        var fed = new List<PointerEvent>();
+        var input = new WindowInput(fed.Add, edges: null);
+
+        input.Deliver([WindowEdge.KeyDown((int)key, false, Button, shift)], Button);
+
+        Assert.Equal([new PointerEvent(PointerEventKind.Key, Button, Key: expected), new PointerEvent(PointerEventKind.Move, Button)], fed);
     }
 
     [Fact]

@@ -12,13 +12,47 @@ public class InputScriptTests
     [InlineData("drag 1 2 3", 1, "drag needs at least two points")]
     [InlineData("# comment\ntap 1 x", 2, "\"x\" is not a number")]
     [InlineData("wait -1", 1, "\"-1\" is not a number")]
-    [InlineData("key Enter", 1, "key knows only Escape")]
+    [InlineData("key Return", 1, "no such key \"Return\" (the keys are Escape, Left, Right, Up, Down, Tab, ShiftTab, Space or Enter)")]
+    [InlineData("@3 key tab\n@4 end", 1, "no such key \"tab\"")]
+    [InlineData("key", 1, "key needs a key name")]
     [InlineData("shot", 1, "shot needs one FILE.png")]
     public void A_bad_line_is_refused_naming_the_file_and_line(string text, int line, string problem)
     {
         var error = Assert.Throws<ScriptFormatException>(() => InputScript.Parse(text, "game.script"));
         Assert.StartsWith($"game.script:{line}: ", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void Keys_reach_the_game_one_a_frame_without_moving_the_pointer_and_a_recording_keeps_them()
+    {
+        var world = TestWorlds.Create();
+        world.Screen.width = 540;
+        world.Screen.height = 960;
+        var host = new HeadlessHost(world);
+        var recorder = new InputRecorder(world, "3", 1);
+        var player = new ScriptPlayer(world, InputScript.Parse("tap 100 200\nkey Tab\nkey ShiftTab\nkey Escape\nkey Space\nkey Enter", "s"), recorder.Feed);
+        var seen = new List<string>();
+        while (!player.Finished)
+        {
+            player.BeforeFrame(_ => { });
+            host.Step();
+            var input = world.Input;
+            if (input.KeyDown is { } key)
+            {
+                seen.Add($"{key}@{input.mousePosition}");
+            }
+            else if (input.BackKeyDown)
+            {
+                seen.Add($"Escape@{input.mousePosition}");
+            }
+        }
+
+        var at = new Vector2(50, 100);
+        Assert.Equal([$"Tab@{at}", $"ShiftTab@{at}", $"Escape@{at}", $"Space@{at}", $"Enter@{at}"], seen);
+        var written = InputScript.Write(recorder.Finish());
+        var keys = InputScript.Parse(written, "recorded").Where(s => s.Kind == ScriptStepKind.Key).Select(s => GameKeyNames.Name(s.Key));
+        Assert.Equal(["Tab", "ShiftTab", "Escape", "Space", "Enter"], keys);
     }
 
     [Fact]

@@ -74,12 +74,12 @@ public static class MapButtons
         pin.LocalPosition = new Vector3(0f, -0.75f, 0f);
         pin.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         Sprite(world, pin, "map/pin", 20);
-        Loop(pin, "bob", 1.2f, (ClipProperty.PositionY, -0.75f, -0.55f));
+        Loop(pin, "bob", 1.2f, 0f, (ClipProperty.PositionY, -0.75f, -0.55f));
 
         var ring = world.Create("Ring", root);
         ring.LocalPosition = new Vector3(0f, -2.4f, 0f);
         Sprite(world, ring, "map/ring", 9);
-        Loop(ring, "pulse", 1.1f, (ClipProperty.ScaleX, 1f, 1.14f), (ClipProperty.ScaleY, 1f, 1.14f), (ClipProperty.ColorA, 1f, 0.45f));
+        Loop(ring, "pulse", 1.1f, 2.6f, (ClipProperty.ScaleX, 1f, 1.14f), (ClipProperty.ScaleY, 1f, 1.14f), (ClipProperty.ColorA, 1f, 0.45f));
         return root;
     }
 
@@ -95,17 +95,28 @@ public static class MapButtons
     private static SpriteRenderer Sprite(World world, SceneObject target, string sprite, int order) =>
         target.AddComponent(new SpriteRenderer { sprite = sprite, sortingOrder = order });
 
-    /// <summary>Swings each property from its rest value to its far value and back, for ever, easing at both ends.</summary>
-    private static void Loop(SceneObject target, string name, float period, params (ClipProperty Property, float From, float To)[] swings)
+    /// <summary>
+    /// Swings each property from its rest value to its far value and back, for ever, easing at both
+    /// ends; while motion is reduced it swings over <paramref name="calmPeriod"/> instead, or rests
+    /// where that is 0.
+    /// </summary>
+    private static void Loop(SceneObject target, string name, float period, float calmPeriod, params (ClipProperty Property, float From, float To)[] swings)
+    {
+        var player = target.AddComponent<ClipPlayer>();
+        player.AddClip(Swing(name, period, swings, still: false));
+        player.AddClip(Swing(name + "Calm", calmPeriod > 0f ? calmPeriod : 1f, swings, still: calmPeriod <= 0f));
+        player.Play(name);
+        target.AddComponent(new CalmLoop { player = player, lively = name, calm = name + "Calm" });
+    }
+
+    private static AnimationClip Swing(string name, float period, (ClipProperty Property, float From, float To)[] swings, bool still)
     {
         var clip = new AnimationClip(name) { wrapMode = WrapMode.Loop };
         foreach (var (property, from, to) in swings)
         {
-            clip.SetCurve("", property, new AnimationCurve(new Keyframe(0f, from), new Keyframe(period / 2f, to), new Keyframe(period, from)));
+            clip.SetCurve("", property, new AnimationCurve(new Keyframe(0f, from), new Keyframe(period / 2f, still ? from : to), new Keyframe(period, from)));
         }
 
-        var player = target.AddComponent<ClipPlayer>();
-        player.AddClip(clip);
-        player.Play(name);
+        return clip;
     }
 }

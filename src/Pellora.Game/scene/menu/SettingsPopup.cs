@@ -5,26 +5,29 @@ using Pellora.Game.ui;
 
 namespace Pellora.Game.scene;
 
-/// <summary>The popup "Settings": sound and music switches, the game's languages, and the device's language.</summary>
+/// <summary>
+/// The popup "Settings": sound and music switches, the game's languages, the device's language,
+/// and the accessibility switches in rows along the bottom, where more rows can join them.
+/// </summary>
 public static class SettingsPopup
 {
     private const int Order = 50;
 
     public static void Build(World world, CanvasGlobalMenu menus)
     {
-        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1300f), Order);
+        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1640f), Order);
         var manager = popup.GetComponent<AnimationManager>()!;
-        MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 540f), UiParts.Ink, Order + 1, bold: true);
-        MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 590f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
+        MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 700f), UiParts.Ink, Order + 1, bold: true);
+        MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 760f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
 
-        Switch(world, panel, "Sound", "icon/sound", new Vector2(-170f, 330f), manager.SoundOff);
-        Switch(world, panel, "Music", "icon/music", new Vector2(170f, 330f), manager.MusicOff);
+        Switch(world, panel, "Sound", "icon/sound", new Vector2(-170f, 460f), manager.SoundOff);
+        Switch(world, panel, "Music", "icon/music", new Vector2(170f, 460f), manager.MusicOff);
 
-        MenuParts.Text(world, panel, "LanguageCaption", "Language", 44f, new Vector2(0f, 110f), UiParts.SoftInk, Order + 1, bold: true);
+        MenuParts.Text(world, panel, "LanguageCaption", "Language", 44f, new Vector2(0f, 200f), UiParts.SoftInk, Order + 1, bold: true);
         var languages = Languages(world, panel);
 
         var row = world.Create("DeviceLanguage", panel);
-        row.LocalPosition = new Vector3(0f, -400f, 0f);
+        row.LocalPosition = new Vector3(0f, -290f, 0f);
         MenuParts.Text(world, row, "Caption", "Device language", 38f, new Vector2(0f, 120f), UiParts.SoftInk, Order + 1);
         var settings = new SettingsMenu { deviceRow = row, languages = languages };
         var english = UiParts.Button(world, row, "English", "English", "blue", new Vector2(-200f, 0f), Order + 1, settings.SetEnglish, width: 380f);
@@ -33,6 +36,8 @@ public static class SettingsPopup
         settings.englishTick = Tick(world, english.gameObject, new Vector2(160f, 40f));
         settings.deviceTick = Tick(world, device.gameObject, new Vector2(160f, 40f));
         languages.settings = settings;
+        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -510f), settings.SymbolsOnDots);
+        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -670f), settings.ReducedMotion);
         popup.AddComponent(settings);
         menus.settingsMenu = popup;
     }
@@ -45,10 +50,20 @@ public static class SettingsPopup
         MenuParts.Text(world, panel, name + "Caption", name, 38f, at - new Vector2(0f, 130f), UiParts.SoftInk, Order + 1);
     }
 
+    /// <summary>A wide switch: its caption on a blue pill, ticked while on.</summary>
+    private static SceneObject Toggle(World world, SceneObject panel, string name, string term, Vector2 at, Action flip)
+    {
+        var face = UiParts.Image(world, panel, name, "button/blue", new Vector2(720f, 130f), at, Order + 1);
+        var caption = MenuParts.Text(world, face.gameObject, "Label", term, 48f, new Vector2(-40f, 0f), Rgba.White, Order + 2, bold: true);
+        caption.maxWidth = 540f;
+        face.gameObject.AddComponent(new UiButton { size = face.size, onClick = flip, handler = name });
+        return Tick(world, face.gameObject, new Vector2(290f, 0f));
+    }
+
     private static ChageLanguageUI Languages(World world, SceneObject panel)
     {
         var list = world.Create("Languages", panel);
-        list.LocalPosition = new Vector3(0f, -60f, 0f);
+        list.LocalPosition = new Vector3(0f, 30f, 0f);
         var languages = new ChageLanguageUI();
         for (var i = 0; i < Localization.Languages.Length; i++)
         {

@@ -20,6 +20,10 @@ public sealed class SettingsMenu : Component
     public SceneObject? deviceTick;
     public ChageLanguageUI? languages;
 
+    /// <summary>The ticks of the accessibility switches, shown while each is on.</summary>
+    public SceneObject? symbolsTick;
+    public SceneObject? motionTick;
+
     private string DeviceLanguage => World.Services.DeviceLanguage;
 
     private bool DeviceLanguageOffered => DeviceLanguage != "English" && Localization.HasLanguage(DeviceLanguage);
@@ -55,6 +59,20 @@ public sealed class SettingsMenu : Component
         GameAnalytics.ButtonTracks(Menu, "Local_Language", InitScript.Instance?.userLevel ?? 1);
     }
 
+    /// <summary>Marks every colour with its own symbol; the board follows at once.</summary>
+    public void SymbolsOnDots() => Flip(AccessOptions.SymbolsOnDots, symbolsTick);
+
+    /// <summary>No shakes, no large flashes, calmer idle motion and smaller bursts, from the next frame on.</summary>
+    public void ReducedMotion() => Flip(AccessOptions.ReducedMotion, motionTick);
+
+    private void Flip(string key, SceneObject? tick)
+    {
+        var on = World.Store.GetInt(key) == 0;
+        World.Store.SetInt(key, on ? 1 : 0);
+        World.Store.Save();
+        tick?.SetActive(on);
+    }
+
     /// <summary>Names the device's language and ticks the language in use.</summary>
     public void Refresh()
     {
@@ -72,6 +90,8 @@ public sealed class SettingsMenu : Component
 
         deviceRow?.SetActive(DeviceLanguageOffered);
         Tick();
+        symbolsTick?.SetActive(AccessOptions.Symbols(World));
+        motionTick?.SetActive(AccessOptions.Reduced(World));
     }
 
     protected override void OnEnable() => Refresh();

@@ -1,0 +1,81 @@
+using Pellora.Engine.Rendering;
+using Pellora.Game.board;
+using Pellora.Game.play;
+using Pellora.Game.Tests.Clearing;
+using Pellora.Game.Tests.Support;
+using Pellora.Game.ui;
+
+namespace Pellora.Game.Tests.Access;
+
+public class AccessSettingsTests
+{
+    private static SpriteRenderer Mark(Item dot) => dot.gameObject.Find("Sprite/Mark")!.GetComponent<SpriteRenderer>()!;
+
+    [Fact]
+    public void Symbols_follow_the_setting_at_once_and_the_dot_colour()
+    {
+        var game = new TestGame(Layout.Text(["0 1 2", "3 4 5", "0 1 2"]));
+        game.Host.Step();
+        Assert.All(game.Level.GetItems(), dot => Assert.False(Mark(dot).enabled));
+
+        game.Store.SetInt(AccessOptions.SymbolsOnDots, 1);
+        game.Host.Step();
+        Assert.All(game.Level.GetItems(), dot => Assert.Equal((true, $"mark/{dot.COLOR}"), (Mark(dot).enabled, Mark(dot).sprite)));
+
+        var recoloured = game.Dot(0, 0);
+        recoloured.COLOR = 4;
+        game.Host.Step();
+        Assert.Equal("mark/4", Mark(recoloured).sprite);
+
+        game.Store.SetInt(AccessOptions.SymbolsOnDots, 0);
+        game.Host.Step();
+        Assert.All(game.Level.GetItems(), dot => Assert.False(Mark(dot).enabled));
+    }
+
+    [Theory]
+    [InlineData(0, 8, 12)]
+    [InlineData(1, 4, 4)]
+    public void Reduced_motion_caps_every_burst_at_four_particles(int reduced, int least, int most)
+    {
+        var game = new TestGame(Layout.Text(["0 1 2", "3 4 5"]));
+        game.Store.SetInt(AccessOptions.ReducedMotion, reduced);
+        for (var i = 0; i < 5; i++)
+        {
+            var burst = game.World.Create("Burst");
+            var emitter = burst.AddComponent<ParticleEmitter>();
+            burst.AddComponent(new ParticleBurst { emitter = emitter, minCount = 8, maxCount = 12 });
+            game.Host.Step();
+            Assert.InRange(emitter.Count, least, most);
+        }
+    }
+
+    [Fact]
+    public void Reduced_motion_leaves_out_the_shake_of_a_cracking_block()
+    {
+        int Tweens(int reduced)
+        {
+            var game = new TestGame(Layout.Text(["0 1 2", "1 60:2 3", "2 3 4"], "2", "0/30"));
+            game.Store.SetInt(AccessOptions.ReducedMotion, reduced);
+            var before = game.World.Tweens.Count;
+            game.Cell(1, 1).BurstIceParticles();
+            return game.World.Tweens.Count - before;
+        }
+
+        Assert.Equal(1, Tweens(0) - Tweens(1));
+    }
+
+    [Fact]
+    public void Reduced_motion_keeps_falling_dots_from_squashing_as_they_land()
+    {
+        bool Squashed(int reduced)
+        {
+            var game = new TestGame(Layout.Text(["0 1 2 3", "1 2 3 0", "0 1 2 3"]));
+            game.Store.SetInt(AccessOptions.ReducedMotion, reduced);
+            Moves.Play(game, (1, 0), (0, 1), (1, 2));
+            return game.Level.GetItems().Any(dot => dot.anim?.Triggers.Contains("stop") == true);
+        }
+
+        Assert.True(Squashed(0));
+        Assert.False(Squashed(1));
+    }
+}
