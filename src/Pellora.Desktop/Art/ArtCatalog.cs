@@ -21,6 +21,7 @@ internal static class ArtCatalog
         pieces.AddRange(SpecialPackArt.All());
         pieces.AddRange(BackdropArt.All());
         pieces.AddRange(MapArt.All());
+        pieces.AddRange(ChestArt.All());
         pieces.AddRange(VideoButtonArt.All());
         pieces.AddRange(OfferArt.All());
         return pieces;

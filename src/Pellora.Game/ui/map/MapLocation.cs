@@ -10,7 +10,7 @@ namespace Pellora.Game.ui;
 /// neighbours as its edges come into view and removes itself once it has scrolled off, so only
 /// the few sections near the screen ever exist.
 /// </summary>
-public sealed class MapLocation : Component
+public sealed partial class MapLocation : Component
 {
     public int order;
     public MapLocation? nextLocation;
