@@ -58,17 +58,17 @@ public static class LevelRewardPopup
             PopupLook.Text(p, row, "Count" + i.ToString(CultureInfo.InvariantCulture), "x" + items[i].Count.ToString(CultureInfo.InvariantCulture), 40f, new Vector2(x, -60f), PopupLook.Ink, bold: true);
         }
 
-        var claim = PopupLook.Button(p, row, "Claim", "Claim", "green", new Vector2(290f, 0f), () => rewards.CollectButton(reward), 250f, "CollectButton" + reward.ToString(CultureInfo.InvariantCulture));
+        var claim = PopupLook.Button(p, row, "Claim", "Claim", "green", new Vector2(270f, 0f), () => rewards.CollectButton(reward), 250f, "CollectButton" + reward.ToString(CultureInfo.InvariantCulture));
         rewards.collectBtn[index] = claim.gameObject;
 
         var tick = UiParts.Image(p.World, row, "Claimed", "inset", new Vector2(RowWidth, RowHeight), Vector2.Zero, PopupLook.ContentOrder + 2);
         tick.color = Rgba.Hex("#FFFFFF", 0.45f);
-        UiParts.Image(p.World, tick.gameObject, "Tick", "icon/tick", new Vector2(130f, 130f), new Vector2(290f, 0f), PopupLook.ContentOrder + 3);
+        UiParts.Image(p.World, tick.gameObject, "Tick", "icon/tick", new Vector2(130f, 130f), new Vector2(270f, 0f), PopupLook.ContentOrder + 3);
         rewards.tickMark[index] = tick.gameObject;
 
         var locked = UiParts.Image(p.World, row, "Locked", "inset", new Vector2(RowWidth, RowHeight), Vector2.Zero, PopupLook.ContentOrder + 2);
         locked.color = Rgba.Hex("#D8D0EE", 0.5f);
-        UiParts.Image(p.World, locked.gameObject, "Lock", "boost/lock", new Vector2(120f, 120f), new Vector2(290f, 0f), PopupLook.ContentOrder + 3);
+        UiParts.Image(p.World, locked.gameObject, "Lock", "boost/lock", new Vector2(120f, 120f), new Vector2(270f, 0f), PopupLook.ContentOrder + 3);
         rewards.collectBlcokBtn[index] = locked.gameObject;
     }
 }
