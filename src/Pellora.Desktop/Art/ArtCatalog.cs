@@ -23,6 +23,7 @@ internal static class ArtCatalog
         pieces.AddRange(BackdropArt.All());
         pieces.AddRange(PatternArt.All());
         pieces.AddRange(MapArt.All());
+        pieces.AddRange(ChestArt.All());
         pieces.AddRange(VideoButtonArt.All());
         pieces.AddRange(OfferArt.All());
         return pieces;

@@ -77,10 +77,31 @@ public static class SoundSynth
             effects[praise[i]] = () => Chimes.Praise(level);
         }
 
+        effects["starBar"] = Chimes.StarBar;
         effects["click"] = Taps.Click;
         effects["tick"] = Taps.Tick;
         effects["complete"] = Phrases.Complete;
         effects["gameOver"] = Phrases.GameOver;
+        effects["gameOverFinal"] = Phrases.GameOverFinal;
+        effects["fanfare"] = Phrases.Fanfare;
+        effects["swishIn"] = Cues.SwishIn;
+        effects["swishOut"] = Cues.SwishOut;
+        effects["alert"] = Cues.Alert;
+        effects["timeOut"] = Cues.TimeOut;
+        for (var i = 0; i < 3; i++)
+        {
+            var key = i;
+            effects[$"type{i + 1}"] = () => Cues.Type(key);
+        }
+
+        effects["package"] = Blasts.Package;
+        effects["colorBomb"] = Blasts.ColorBomb;
+        effects["boostBomb"] = Blasts.BoostBomb;
+        effects["colorReplace"] = Blasts.ColorReplace;
+        effects["shovel"] = Blasts.Shovel;
+        effects["ice"] = Blasts.Ice;
+        effects["firework"] = Blasts.Firework;
+        effects["noMatch"] = Blasts.NoMatch;
         return effects;
     }
 }

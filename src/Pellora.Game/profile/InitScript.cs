@@ -104,6 +104,7 @@ public sealed partial class InitScript : Component
         World.Audio.MusicOn = store.GetInt("Music") != 0;
         World.Audio.SoundOn = store.GetInt("Sound") != 0;
         World.Services.Notifications.CancelAll();
+        GetLevelRewards();
         store.SetInt("SpecialPackOpenMap", 0);
         store.SetInt("SpecialPackMapFreq", store.GetInt("SpecialPackMapFreq") + 1);
     }

@@ -25,6 +25,7 @@ public static class GameScene
         // Before the profile, so a configuration that answers at once is in place for its first frame.
         services.AddComponent(new GameAnalytics { source = GameAnalytics.SourceFor(options.Services, world.Log) });
         services.AddComponent<InitScript>();
+        services.AddComponent<DailyMissionScript>();
         services.AddComponent<InfiniteLifeTimer>();
         services.AddComponent<SoundBase>();
         world.Create("Music").AddComponent<MusicBase>();
@@ -102,6 +103,8 @@ public static class GameScene
         AnalyticsU.currentScreen = "";
         GameAnalytics.isChecked = false;
         DailyRewards.Instance = null;
+        LevelReward.Instance = null;
+        DailyMissionScript.Instance = null;
         Example_3Rewards.Instance = null;
         DailyRewardsPanel.Instance = null;
         SelectObjects.Instance = null;

@@ -10,7 +10,7 @@ public sealed partial class AnimationManager
 {
     /// <summary>The firework the popup fires; none on popups that have no celebration.</summary>
     public Template? fireworkEffect;
-    public string fireworkSound = "pop";
+    public string fireworkSound = "firework";
 
     /// <summary>How far from the popup's centre a firework may stand, in canvas units.</summary>
     public float fireworkSpread = 320f;

@@ -34,7 +34,7 @@ public sealed partial class AnimationManager : Component
     /// <summary>How long the opening motion takes; its end is the popup's opening-finished moment.</summary>
     public float openingLength = 0.3f;
 
-    public string[] swish = ["whoosh", "whoosh"];
+    public string[] swish = ["swishIn", "swishOut"];
 
     /// <summary>The canvas order of the lowest popup; each popup opened goes one above the highest open.</summary>
     public int baseOrder = 20;

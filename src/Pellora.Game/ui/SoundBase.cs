@@ -10,27 +10,27 @@ public sealed partial class SoundBase : Component
     public static SoundBase? Instance;
 
     public string[] drop = ["drop1", "drop2", "drop3", "drop4"];
-    public string[] gameOver = ["gameOver"];
-    public string[] complete = ["complete", "complete"];
+    public string[] gameOver = ["gameOver", "gameOverFinal"];
+    public string[] complete = ["fanfare", "complete"];
     public string[] selecting = Enumerable.Range(1, 10).Select(i => "selecting" + i).ToArray();
     public string click = "click";
     public string sfxGood = "good";
     public string sfxGreat = "great";
     public string sfxExcellent = "excellent";
-    public string getStarIngr = "star1";
+    public string getStarIngr = "starBar";
     public string bombTick = "tick";
     public string cash = "cash";
-    public string alert = "tick";
-    public string timeOut = "tick";
-    public string noMatch = "thump";
+    public string alert = "alert";
+    public string timeOut = "timeOut";
+    public string noMatch = "noMatch";
     public string destroy = "pop";
     public string strippedExplosion = "whoosh";
-    public string destroyPackage = "thump";
+    public string destroyPackage = "package";
     public string explosion = "thump";
-    public string colorBombExpl = "thump";
+    public string colorBombExpl = "colorBomb";
     public string appearStipedColorBomb = "flower";
     public string block_destroy = "crack";
-    public string iceCrack = "crack";
+    public string iceCrack = "ice";
 
     /// <summary>Clips started in the last 0.2 s by <see cref="PlayLimitSound"/>.</summary>
     public List<string> clipsPlaying = [];

@@ -23,6 +23,7 @@ public static class GameCommand
           tap PATH                  press and release on the shown object at PATH under the scene root
           press POPUP HANDLER [N]   the N-th shown button of POPUP whose handler is HANDLER (GUIEvents: the global buttons)
           map LEVEL | play          a level's button on the map | the main menu's play button
+          chest LEVEL               the map's chest whose last level is LEVEL (15, 30, ...)
           chain C,R C,R ...         a chain on the board (row 0 at the top)
           boost NAME | place C,R    pick an in-level booster | place it on a cell
           key Escape                the back key

@@ -65,7 +65,7 @@ public static class GameScript
                 }
 
                 break;
-            case "map":
+            case "map" or "chest":
                 Count(line, 1, 1, "LEVEL");
                 Positive(line, args[0], "LEVEL");
                 break;
@@ -137,7 +137,7 @@ public static class GameScript
 
                 break;
             default:
-                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, focus, ad, purchase and dump");
+                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, chest, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, focus, ad, purchase and dump");
         }
     }
 

@@ -37,6 +37,7 @@ public static partial class GameStateJson
         WriteOffers(json, world);
         WriteThemes(json, world);
         WriteKeyboard(json, world, level);
+        WriteChests(json, world);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {

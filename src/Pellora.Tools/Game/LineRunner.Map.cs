@@ -3,7 +3,7 @@ using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
 
-/// <summary>The map line: the finger drags the map until the level's coin is well on the screen, then taps it.</summary>
+/// <summary>The map and chest lines: the finger drags the map until the level's coin or chest is well on the screen, then taps it.</summary>
 public sealed partial class LineRunner
 {
     /// <summary>One drag of the map, in screen pixels.</summary>
@@ -15,15 +15,20 @@ public sealed partial class LineRunner
     /// <summary>Enough drags to cross the whole map, so a coin that never shows is an error, not a hang.</summary>
     private const int MostDrags = 2000;
 
-    private void Map(ScriptLine line, int number)
+    private void Map(ScriptLine line, int number) =>
+        Reach(line, number, map => [.. MapView.Coins(map).Select(c => (c.Button.level, c.At))], "level");
+
+    /// <summary>Drags the map until the thing numbered <paramref name="number"/> is well on the screen, then taps it.</summary>
+    private void Reach(ScriptLine line, int number, Func<LevelMapDisplayer, List<(int Level, Vector2 At)>> find, string what)
     {
         var map = MapView.Shown(World) ?? throw line.Fail("the map is not shown");
         for (var drags = 0; drags <= MostDrags; drags++)
         {
-            var coins = MapView.Coins(map).ToList();
+            var coins = find(map);
             var height = World.Screen.height;
-            var target = coins.FirstOrDefault(c => c.Button.level == number);
-            if (target.Button is not null && target.At.Y > height * 0.2f && target.At.Y < height * 0.8f)
+            var target = coins.FirstOrDefault(c => c.Level == number);
+            var found = target.Level == number;
+            if (found && target.At.Y > height * 0.2f && target.At.Y < height * 0.8f)
             {
                 Tap(target.At);
                 return;
@@ -31,28 +36,31 @@ public sealed partial class LineRunner
 
             if (coins.Count == 0)
             {
-                throw line.Fail("the map shows no level");
+                throw line.Fail($"the map shows no {what}");
             }
 
             // Higher levels lie further up the map: the finger pulls the map down to reach them.
-            var up = target.Button is not null ? target.At.Y < height / 2f : number > coins.Max(c => c.Button.level);
+            var up = found ? target.At.Y < height / 2f : number > coins.Max(c => c.Level);
             var before = map.mapCamera!.gameObject.Position;
             DragMap(up ? DragLength : -DragLength);
             if (map.mapCamera.gameObject.Position == before)
             {
                 // An end of the map holds the coin short of the middle of the screen: on it is enough.
-                if (target.Button is not null && target.At.Y > 0f && target.At.Y < height)
+                if (found && target.At.Y > 0f && target.At.Y < height)
                 {
                     Tap(target.At);
                     return;
                 }
 
-                throw line.Fail($"level {number} is not on the map (it ends at level {coins.Max(c => c.Button.level)})");
+                throw line.Fail($"{what} {number} is not on the map (it ends at {what} {coins.Max(c => c.Level)})");
             }
         }
 
-        throw line.Fail($"level {number} did not come into view");
+        throw line.Fail($"{what} {number} did not come into view");
     }
+
+    private void Chest(ScriptLine line, int number) =>
+        Reach(line, number, map => [.. MapView.Chests(map).Select(c => (c.Chest.Chest ?? 0, c.At))], "chest");
 
     /// <summary>A slow drag down the middle of the screen that stops before it lifts, so the map does not glide on.</summary>
     private void DragMap(float down)

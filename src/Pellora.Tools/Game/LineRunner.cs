@@ -30,6 +30,9 @@ public sealed partial class LineRunner(GameSession session, Action dump)
             case "map":
                 Map(line, GameScript.Positive(line, args[0], "LEVEL"));
                 break;
+            case "chest":
+                Chest(line, GameScript.Positive(line, args[0], "LEVEL"));
+                break;
             case "chain":
                 Chain(line, [.. args.Select(word => GameScript.Cell(line, word))]);
                 break;

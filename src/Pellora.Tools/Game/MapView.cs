@@ -27,6 +27,22 @@ public static class MapView
         }
     }
 
+    /// <summary>Every chest of the sections made so far, with its screen point.</summary>
+    public static IEnumerable<(MapBoxClick Chest, Vector2 At)> Chests(LevelMapDisplayer map)
+    {
+        if (map.content is null || map.mapCamera is not { } camera)
+        {
+            yield break;
+        }
+
+        var found = new List<MapBoxClick>();
+        Collect(map.content, found);
+        foreach (var chest in found)
+        {
+            yield return (chest, camera.WorldToScreenPoint(chest.gameObject.Position));
+        }
+    }
+
     /// <summary>The lowest level whose coin is on the screen; 0 when none is.</summary>
     public static int First(LevelMapDisplayer map)
     {
@@ -51,14 +67,15 @@ public static class MapView
         return false;
     }
 
-    private static void Collect(SceneObject node, List<LevelButton> into)
+    private static void Collect<T>(SceneObject node, List<T> into)
+        where T : IMapButton
     {
         if (!node.ActiveInHierarchy)
         {
             return;
         }
 
-        if (node.GetComponent<LevelButton>() is { } coin)
+        if (node.GetComponent<T>() is { } coin)
         {
             into.Add(coin);
         }

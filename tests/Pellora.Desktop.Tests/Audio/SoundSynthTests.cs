@@ -22,6 +22,8 @@ public sealed class SoundSynthTests
             "selecting6", "selecting7", "selecting8", "selecting9", "selecting10",
             "pop", "whoosh", "crack", "thump", "cash", "star1", "star2", "star3",
             "good", "great", "excellent", "click", "complete", "gameOver", "flower", "tick",
+            "starBar", "gameOverFinal", "fanfare", "swishIn", "swishOut", "alert", "timeOut", "type1", "type2", "type3",
+            "package", "colorBomb", "boostBomb", "colorReplace", "shovel", "ice", "firework", "noMatch",
         ];
 
         Assert.Equal(asked.Order(), SoundSynth.EffectNames.Order());
@@ -80,6 +82,26 @@ public sealed class SoundSynthTests
             .ToArray();
 
         Assert.All(pitches.Zip(pitches.Skip(1)), pair => Assert.True(pair.Second > pair.First * 1.05, $"{pair.Second:F0} Hz does not rise from {pair.First:F0} Hz"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Music))]
+    public void MusicLoopsStepAcrossTheirJoinNoMoreThanTheMusicTypicallySteps(string name)
+    {
+        var pcm = SoundSynth.Render(name);
+        var steps = new int[pcm.Length];
+        for (var i = 0; i < pcm.Length; i++)
+        {
+            steps[i] = Math.Abs(pcm[(i + 1) % pcm.Length] - pcm[i]);
+        }
+
+        var seam = steps[^1];
+        Array.Sort(steps);
+        var typical = steps[steps.Length / 2];
+        var loud = steps[(int)(steps.Length * 0.99)];
+
+        Assert.True(seam <= Math.Max(4 * typical, 1), $"the join steps by {seam}, the music typically by {typical}");
+        Assert.True(seam <= loud, $"the join steps by {seam}, above 99 % of the music's steps ({loud})");
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellora.Game.board;
 using Pellora.Game.play;
 using Pellora.Game.Tests.Support;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.Tests.Goals;
 
@@ -29,7 +30,7 @@ public class StarsTests
         Assert.Equal(stars, game.Level.stars);
         Assert.Equal(Enumerable.Range(1, 3).Select(k => k <= stars), Lit(game.Level));
         Assert.Equal(Enumerable.Range(1, 3).Select(k => k <= stars), new[] { game.Level.star1Anim, game.Level.star2Anim, game.Level.star3Anim }.Select(m => m!.ActiveSelf));
-        Assert.Equal(stars, game.Audio.Played.Count(clip => clip == "star1"));
+        Assert.Equal(stars, game.Audio.Played.Count(clip => clip == SoundBase.Instance!.getStarIngr));
     }
 
     [Fact]
@@ -46,7 +47,7 @@ public class StarsTests
         Assert.True(game.Host.RunUntil(() => BarSettled, 10));
 
         Assert.Equal(3, game.Level.stars);
-        Assert.Equal(3, game.Audio.Played.Count(clip => clip == "star1"));
+        Assert.Equal(3, game.Audio.Played.Count(clip => clip == SoundBase.Instance!.getStarIngr));
     }
 
     [Fact]

@@ -32,6 +32,15 @@ internal static class Chimes
         return clip;
     }
 
+    /// <summary>A star won on the score bar mid-level: a light two-bell twinkle, smaller than the win popup's stars.</summary>
+    public static float[] StarBar()
+    {
+        var clip = new float[Signal.Length(0.6)];
+        Mix.Add(clip, Tones.Bell(Pitch.Hz("G6"), 0.4), 0, 0.7);
+        Mix.Add(clip, Tones.Bell(Pitch.Hz("C7"), 0.5), 0.07, 0.8);
+        return clip;
+    }
+
     /// <summary>Good, great, excellent: each a step higher and brighter, the last one with bells on every note.</summary>
     public static float[] Praise(int level)
     {

@@ -40,6 +40,7 @@ public static class MapSections
         var chest = world.Create("Chest", boxes);
         chest.LocalPosition = new Vector3(MapLayout.Chest(shape), 0f);
         chest.AddComponent(new SpriteRenderer { sprite = "map/chest", sortingOrder = 8 });
+        MapChests.Dress(world, chest);
 
         var top = world.Create("NextConnector", root);
         top.LocalPosition = new Vector3(0f, MapLayout.SectionHeight / 2f, 0f);

@@ -33,6 +33,7 @@ public static class PopupsScene
         menus.RemoteReward = RemoteRewardPopup.Build(world, root);
         GameOverPopups.Build(world, root);
         menus.noNetwork = NoNetworkPopup.Build(world, root);
+        menus.levelReward = LevelRewardPopup.Build(world, root);
         menus.SpecialBonusPack = SpecialPackPopup.Build(world, root);
         PurchaseDialogPopup.Build(world, root);
         menus.themeChange = ThemeChangePopup.Build(world, root).Root;

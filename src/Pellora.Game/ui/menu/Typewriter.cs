@@ -7,7 +7,7 @@ namespace Pellora.Game.ui;
 public sealed class Typewriter : Component
 {
     public float delayBetweenSymbols = 0.1f;
-    public string[] typingSounds = ["click"];
+    public string[] typingSounds = ["type1", "type2", "type3"];
 
     private TextLabel? label;
     private string text = "";
