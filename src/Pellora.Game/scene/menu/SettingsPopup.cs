@@ -33,6 +33,7 @@ public static class SettingsPopup
         settings.englishTick = Tick(world, english.gameObject, new Vector2(160f, 40f));
         settings.deviceTick = Tick(world, device.gameObject, new Vector2(160f, 40f));
         languages.settings = settings;
+        MenuParts.Button(world, panel, "HowToPlay", "How to play", "green", new Vector2(0f, -560f), Order + 1, manager.Info, width: 520f, handler: "Info");
         popup.AddComponent(settings);
         menus.settingsMenu = popup;
     }
