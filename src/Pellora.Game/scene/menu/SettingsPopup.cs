@@ -15,7 +15,7 @@ public static class SettingsPopup
 
     public static void Build(World world, CanvasGlobalMenu menus)
     {
-        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1640f), Order);
+        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1800f), Order);
         var manager = popup.GetComponent<AnimationManager>()!;
         MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 700f), UiParts.Ink, Order + 1, bold: true);
         MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 760f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
@@ -36,8 +36,9 @@ public static class SettingsPopup
         settings.englishTick = Tick(world, english.gameObject, new Vector2(160f, 40f));
         settings.deviceTick = Tick(world, device.gameObject, new Vector2(160f, 40f));
         languages.settings = settings;
-        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -510f), settings.SymbolsOnDots);
-        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -670f), settings.ReducedMotion);
+        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -470f), settings.SymbolsOnDots);
+        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -610f), settings.ReducedMotion);
+        MenuParts.Button(world, panel, "HowToPlay", "How to play", "green", new Vector2(0f, -770f), Order + 1, manager.Info, width: 520f, handler: "Info");
         popup.AddComponent(settings);
         menus.settingsMenu = popup;
     }

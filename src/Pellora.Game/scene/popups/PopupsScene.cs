@@ -26,6 +26,7 @@ public static class PopupsScene
         menus.reward = RewardPopup.Build(world, root);
         menus.boostShop = BoostShopPopup.Build(world, root);
         BoostInfoPopup.Build(world, root);
+        menus.tutorial = TutorialGalleryPopup.Build(world, root);
         menus.rate = RatePopup.Build(world, root);
         menus.prizeWheel = PrizeWheelPopup.Build(world, root);
         menus.buyTickets = TicketShopPopup.Build(world, root);
