@@ -21,7 +21,7 @@ public sealed class ArtCatalogTests
         {
             "chocobomb", "timeBonus", "arrow", "square", "square1", "outline1", "outline2", "outline3",
             "block", "doubleBlock", "cage", "solid", "doubleSolid", "undestroyable", "thriving",
-            "particle", "glow", "flower", "star", "starEmpty", "circle", "white", "ring",
+            "particle", "glow", "beam", "flower", "star", "starEmpty", "circle", "white", "ring",
             "panel", "button/green", "button/orange", "button/blue", "button/grey", "bar", "barFill",
         };
         for (var c = 0; c < 6; c++)
