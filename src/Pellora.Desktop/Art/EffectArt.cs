@@ -12,6 +12,7 @@ internal static class EffectArt
     {
         yield return ArtPiece.Square("particle", 0.5f, 128f, k => k.Fill(Sdf.Circle(0f, 0f, 0.16f), Ink.White, 0.08f));
         yield return ArtPiece.Square("glow", 2f, 128f, Glow);
+        yield return new ArtPiece("beam", 64, 96, 96f, Beam) { NativeSize = new Vector2(1f, 1f) };
         yield return ArtPiece.Square("flower", 1f, 160f, Flower);
         yield return ArtPiece.Square("star", 1f, 256f, k => Star(k, false));
         yield return ArtPiece.Square("starEmpty", 1f, 256f, k => Star(k, true));
@@ -26,6 +27,19 @@ internal static class EffectArt
         var t = Math.Clamp(p.Length(), 0f, 1f);
         var fall = 1f - t;
         return Ink.White.Alpha(fall * fall * (0.35f + 0.65f * fall));
+    });
+
+    /// <summary>
+    /// A sweep's flash, one unit square and stretched along the swept line: a white-hot core in a soft
+    /// glow, its ends faded so the line never stops in a hard edge.
+    /// </summary>
+    private static void Beam(ArtCanvas k) => k.Fill(_ => -1f, p =>
+    {
+        var across = Math.Clamp(MathF.Abs(p.Y) / (k.Half.Y * 0.98f), 0f, 1f);
+        var core = 1f - Math.Clamp((across - 0.12f) / 0.1f, 0f, 1f);
+        var glow = (1f - across) * (1f - across) * 0.6f;
+        var ends = Math.Clamp((k.Half.X - MathF.Abs(p.X)) / (k.Half.X * 0.12f), 0f, 1f);
+        return Ink.White.Alpha(MathF.Max(core, glow) * ends);
     });
 
     private static void Flower(ArtCanvas k)

@@ -4,7 +4,7 @@ using Pellora.Game.scene;
 namespace Pellora.Desktop.Art;
 
 /// <summary>
-/// The map's pictures: the sections, gold coins (stone while closed), stars, the padlock, the goal
+/// The map's pictures: the sections and their scenery, gold coins (stone while closed), stars, the padlock, the goal
 /// badges, the current level's pin and ring, the chest, the "coming soon" sign and the relocate
 /// button. Coin pieces are in the coin's own units, where the coin is two across.
 /// </summary>
@@ -16,9 +16,9 @@ internal static class MapArt
 
     public static IEnumerable<ArtPiece> All()
     {
-        for (var shape = 0; shape < MapLayout.TemplateCount; shape++)
+        foreach (var piece in MapSectionArt.All().Concat(MapSceneryArt.All()))
         {
-            yield return MapSectionArt.Piece(shape);
+            yield return piece;
         }
 
         yield return ArtPiece.Square("map/coin", 2.3f, Detail, k => Coin(k, "#FFC94A", "#D98A1E", "#FFE88A", "#F5BC3E", "#DD9424"));

@@ -34,7 +34,8 @@ internal sealed class SpriteDrawer(SpriteBook book)
             var tint = Quads.Multiply(p.Color, emitter.color);
             tint = tint.WithAlpha(tint.a * fade);
             var centre = view.ToScreen(p.Position);
-            var half = p.Size * view.PixelsPerUnit / 2f;
+            // Sparks shrink as they fade, so a burst thins out instead of ending in a ring of blots.
+            var half = p.Size * view.PixelsPerUnit / 2f * (0.45f + 0.55f * fade);
             var at = new Placement(centre, new(half, 0f), new(0f, -half));
             Quads.Draw(sprite, at, -1f, 1f, 1f, -1f, 0f, 1f, 0f, 1f, Quads.ToColor(tint));
         }

@@ -84,26 +84,27 @@ public static class EffectTemplates
     private static SceneObject DotBurst(World world, int colour)
     {
         var style = Styles[SelectedDots.Chosen(world.Store, Styles.Length)];
-        return Burst(world, "ItemBurst", style.item_Colors[colour], 8, 12, 4f);
+        return Burst(world, "ItemBurst", style.item_Colors[colour], 8, 12, 5f, 0.5f);
     }
 
     internal static SceneObject Firework(World world) => Burst(world, "Firework", Rgba.White, 24, 30, 7f);
 
-    internal static SceneObject Burst(World world, string name, Rgba tint, int min, int max, float speed)
+    /// <param name="size">Sparks' width in world units; a dot's pop throws them large enough to read as pieces of the dot.</param>
+    internal static SceneObject Burst(World world, string name, Rgba tint, int min, int max, float speed, float size = 0.25f)
     {
         var burst = world.Create(name);
         var emitter = burst.AddComponent<ParticleEmitter>();
         emitter.sortingLayerName = Layer;
-        burst.AddComponent(new ParticleBurst { emitter = emitter, tint = tint, minCount = min, maxCount = max, speed = speed });
+        burst.AddComponent(new ParticleBurst { emitter = emitter, tint = tint, minCount = min, maxCount = max, speed = speed, size = size });
         return burst;
     }
 
     /// <summary>A bright line across the swept row; it is stretched to the board and turned for a column where it is shown.</summary>
     private static SceneObject SweepFlash(World world)
     {
-        var picture = BoardTemplates.Picture(world, "StripesFlash", "white", 0);
+        var picture = BoardTemplates.Picture(world, "StripesFlash", "beam", 0);
         var flash = picture.gameObject;
-        flash.LocalScale = new Vector3(1f, 0.35f, 1f);
+        flash.LocalScale = new Vector3(1f, 0.9f, 1f);
         picture.sortingLayerName = Layer;
         picture.color = new Rgba(1f, 0.98f, 0.85f, 0.9f);
         world.Tweens.Fade(picture, 0f, 0.25f);

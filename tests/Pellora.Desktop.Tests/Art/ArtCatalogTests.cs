@@ -21,7 +21,7 @@ public sealed class ArtCatalogTests
         {
             "chocobomb", "timeBonus", "arrow", "square", "square1", "outline1", "outline2", "outline3",
             "block", "doubleBlock", "cage", "solid", "doubleSolid", "undestroyable", "thriving",
-            "particle", "glow", "flower", "star", "starEmpty", "circle", "white", "ring",
+            "particle", "glow", "beam", "flower", "star", "starEmpty", "circle", "white", "ring",
             "panel", "button/green", "button/orange", "button/blue", "button/grey", "bar", "barFill",
         };
         for (var c = 0; c < 6; c++)
@@ -46,7 +46,10 @@ public sealed class ArtCatalogTests
 
         names.AddRange(["map/coin", "map/coinLocked", "map/star", "map/lock", "map/ring", "map/pin", "map/chest", "map/sign", "map/relocate"]);
         names.AddRange(new[] { "score", "collect", "items", "blocks", "time", "cages", "bombs" }.Select(goal => "map/goal/" + goal));
-        names.AddRange(Enumerable.Range(0, MapLayout.TemplateCount).Select(MapLayout.SectionSprite));
+        names.AddRange(Enumerable.Range(0, MapLayout.TemplateCount).SelectMany(t => new[] { MapLayout.GroundSprite(t), MapLayout.PathSprite(t) }));
+        names.Add(MapSections.SurroundSprite);
+        names.AddRange(MapThemes.AccentSprites);
+        names.AddRange(Enumerable.Range(0, MapThemes.Count).SelectMany(t => Enumerable.Range(0, MapThemes.SceneryKinds).Select(kind => MapThemes.Scenery(t, kind))));
 
         return names;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.board;
 using Pellora.Game.scene;
 
 namespace Pellora.Game.play;
@@ -107,8 +108,7 @@ public abstract partial class DemoScene : Component
     protected override void OnEnable()
     {
         // The player's own dot style, so the lesson shows the dots they will play with.
-        var chosen = World.Store.GetInt("GameSpots");
-        style = DotStyles.Names[Math.Clamp(chosen, 0, DotStyles.Names.Length - 1)];
+        style = DotStyles.Names[SelectedDots.Chosen(World.Store, DotStyles.Names.Length)];
     }
 
     protected override void LateUpdate()

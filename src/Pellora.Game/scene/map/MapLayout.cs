@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Pellora.Game.scene;
 
 /// <summary>
-/// The shape of the map's sections, in world units: a meadow island the width of the screen with a
-/// path that winds up through fifteen level slots and a chest beside the fifteenth. The window paints
-/// each section's picture from the same curve, so the coins sit exactly on the drawn path.
+/// The shape of the map's sections, in world units: an island the width of the screen with a path
+/// that winds up through fifteen level slots and a chest beside the fifteenth. The window paints the
+/// ground and the path from the same curves, so the coins sit exactly on the drawn path.
 /// </summary>
 public static class MapLayout
 {
@@ -23,7 +23,14 @@ public static class MapLayout
 
     public static int TemplateCount => Shapes.Length;
 
-    public static string SectionSprite(int template) => "map/section/" + template;
+    /// <summary>The island's ground, painted light and neutral so each theme tints it its own colour.</summary>
+    public static string GroundSprite(int template) => "map/ground/" + template;
+
+    /// <summary>The path alone, light and neutral for the theme's tint.</summary>
+    public static string PathSprite(int template) => "map/path/" + template;
+
+    /// <summary>Widest the path and its shadow reach from the middle, so its picture holds nothing else.</summary>
+    public const float PathHalfWidth = 3.7f;
 
     /// <summary>
     /// The path's x at height y. It leaves both edges straight up at x = 0, so any two sections
@@ -32,9 +39,22 @@ public static class MapLayout
     public static float PathX(int template, float y)
     {
         var (swing, turns) = Shapes[template];
+        return swing * MathF.Sin(MathF.Tau * turns * Warp(y));
+    }
+
+    /// <summary>
+    /// How far from the middle the island's shore lies at height y, on the left (side below 0) or
+    /// the right. The shores swing gently and come back to the same width at both edges.
+    /// </summary>
+    public static float Shore(int template, float y, float side) => side < 0f
+        ? 4.45f + 0.28f * MathF.Sin(MathF.Tau * (2f + template) * Warp(y))
+        : 4.45f + 0.28f * MathF.Sin(MathF.Tau * (3f + template % 2) * Warp(y) + MathF.PI);
+
+    /// <summary>Height through the section from 0 to 1, eased so it has no slope at either edge; shapes built on it meet their neighbours smoothly.</summary>
+    public static float Warp(float y)
+    {
         var u = Math.Clamp((y + SectionHeight / 2f) / SectionHeight, 0f, 1f);
-        var s = u - MathF.Sin(MathF.Tau * u) / MathF.Tau;
-        return swing * MathF.Sin(MathF.Tau * turns * s);
+        return u - MathF.Sin(MathF.Tau * u) / MathF.Tau;
     }
 
     /// <summary>dx/dy of the path at height y.</summary>
