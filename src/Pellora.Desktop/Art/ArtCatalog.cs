@@ -23,6 +23,7 @@ internal static class ArtCatalog
         pieces.AddRange(MapArt.All());
         pieces.AddRange(VideoButtonArt.All());
         pieces.AddRange(OfferArt.All());
+        pieces.AddRange(TutorialArt.All());
         return pieces;
     }
 }

@@ -35,6 +35,7 @@ public static partial class GameStateJson
         WritePurchase(json, session);
         WriteAds(json, world);
         WriteOffers(json, world);
+        WriteTutorial(json, world);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {
