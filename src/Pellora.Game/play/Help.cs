@@ -58,6 +58,10 @@ public sealed partial class Help : Component
     public SceneObject? hand;
     public TextLabel? tutorialDescription;
 
+    /// <summary>Where the description panel stands: over the top of the board, or over its bottom, away from the lit cells.</summary>
+    public System.Numerics.Vector3 panelTop;
+    public System.Numerics.Vector3 panelBottom;
+
     /// <summary>Where intro popups open, the popup showing, and the animation it plays.</summary>
     public SceneObject? parentObj;
     public SceneObject? current;

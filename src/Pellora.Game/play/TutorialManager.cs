@@ -84,7 +84,8 @@ public sealed class TutorialManager : Component
 
     private IEnumerator WaitForHint()
     {
-        while (TipsManager.THIS is not { } tips || tips.nextMoveItems.Count < 3)
+        // A guided step shows its own chain; the hint waits until the lesson lets the board go.
+        while (TipsManager.THIS is not { } tips || tips.nextMoveItems.Count < 3 || Help.instance is { help: true })
         {
             yield return null;
         }

@@ -48,6 +48,8 @@ public static class TutorialScene
         text.maxWidth = 880f;
         panel.SetActive(false);
         help.tutorialDescription = text;
+        help.panelTop = new Vector3(0f, 560f, 0f);
+        help.panelBottom = new Vector3(0f, -640f, 0f);
 
         root.AddComponent(new TutorialManager
         {
