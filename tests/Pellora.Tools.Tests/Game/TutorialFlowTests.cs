@@ -146,4 +146,18 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Equal(JsonValueKind.Null, Tutorial(state).GetProperty("lesson").ValueKind);
         Assert.Equal(JsonValueKind.Null, Tutorial(state).GetProperty("popup").ValueKind);
     }
+
+    [Fact]
+    public void The_back_key_is_ignored_until_the_intro_has_played_once_then_acts_as_next_and_never_pauses_a_step()
+    {
+        var (status, states, error) = run.PlayWith([], [.. Reach(1), "key Escape", "wait 0.5", "dump", "wait 4", "key Escape", "wait 1", "dump", "key Escape", "wait 1", "dump"]);
+
+        Assert.True(status == 0, error);
+        Assert.Equal(["three_connect"], GameRun.Popups(states[1]));
+        Assert.Equal(1, Tutorial(states[1]).GetProperty("step").GetInt32());
+        Assert.Empty(GameRun.Popups(states[2]));
+        Assert.Equal(["1,5", "2,5", "3,5"], Cells(states[2], "lit"));
+        Assert.Empty(GameRun.Popups(states[3]));
+        Assert.True(Tutorial(states[3]).GetProperty("showing").GetBoolean());
+    }
 }
