@@ -1,5 +1,6 @@
 using Pellora.Game.board;
 using Pellora.Game.play;
+using Pellora.Game.Tests.Clearing;
 using Pellora.Game.Tests.Support;
 
 namespace Pellora.Game.Tests.Tutorials;
@@ -93,5 +94,22 @@ public class HelpTests
         Assert.Equal(2, lit.sortingOrder);
         Assert.Equal(tutorialHighlet.None, game.Cell(1, 1).tutorialType);
         Assert.False(help.blackBackground!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_lesson_s_chain_ends_the_step_but_the_board_stays_locked_until_its_move_has_settled()
+    {
+        var (game, help) = Start(GoodStep);
+        game.Host.RunFor(0.5);
+        game.World.Find("CanvasGlobal")!.Find("three_connect")!.GetComponent<HelpPopup>()!.Next();
+        game.Host.RunFor(1);
+
+        Drag.Chain(game.Host, game.Level, (0, 1), (1, 1), (2, 1));
+
+        Assert.False(help.help);
+        Assert.True(game.Level.DragBlocked);
+        Moves.Settle(game);
+        Assert.False(game.Level.DragBlocked);
+        Assert.Equal(30, LevelManager.Score);
     }
 }
