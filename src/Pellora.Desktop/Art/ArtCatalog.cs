@@ -27,6 +27,7 @@ internal static class ArtCatalog
         pieces.AddRange(VideoButtonArt.All());
         pieces.AddRange(OfferArt.All());
         pieces.AddRange(DemoArt.All());
+        pieces.AddRange(TutorialArt.All());
         return pieces;
     }
 }

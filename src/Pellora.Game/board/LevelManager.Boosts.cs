@@ -177,7 +177,9 @@ public sealed partial class LevelManager
             BoostType.Shovel => (shovelBoostEffect, scoreForShovel),
             _ => (energyBoostEffect, scoreForEnergy),
         };
-        if (DragBlocked || waitingBoost is not null || effect is null)
+        var lesson = Help.instance;
+        if (DragBlocked || waitingBoost is not null || effect is null
+            || (lesson is { help: true } && square.tutorialType != tutorialHighlet.Highlet))
         {
             return;
         }
@@ -194,6 +196,11 @@ public sealed partial class LevelManager
         made.GetComponent<BoostAnimation>()!.square = square;
         waitingBoost = armed;
         ActivatedBoost = emptyBoostIcon!;
+        if (lesson is { help: true })
+        {
+            lesson.Show(0f);
+        }
+
         PopupScore(score, square.gameObject.Position, 0);
     }
 

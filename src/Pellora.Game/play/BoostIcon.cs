@@ -51,6 +51,13 @@ public sealed partial class BoostIcon : Component
             return;
         }
 
+        // A chain step wants its chain; only a booster step takes a booster.
+        var lesson = Help.instance;
+        if (lesson is { help: true, helpBooster: false })
+        {
+            return;
+        }
+
         var store = World.Store;
         if (type is BoostType.Colorful_bomb or BoostType.Stripes)
         {
@@ -81,6 +88,11 @@ public sealed partial class BoostIcon : Component
 
         if (level.ActivatedBoost == this)
         {
+            if (lesson is { help: true })
+            {
+                return;
+            }
+
             UnCheckBoost();
             if (IsTargeting && level.target == Target.COLLECT)
             {
@@ -113,6 +125,11 @@ public sealed partial class BoostIcon : Component
         }
         else
         {
+            if (lesson is { help: true })
+            {
+                lesson.Show(0f);
+            }
+
             Take(level);
         }
     }

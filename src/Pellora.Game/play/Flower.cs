@@ -33,14 +33,22 @@ public sealed class Flower : Component
     public void StartFly(Vector3 pos1, bool directFly)
     {
         StopAllCoroutines();
-        StartCoroutine(Fly(pos1, directFly));
+        StartCoroutine(Fly(pos1, directFly, null));
+    }
+
+    /// <summary>A tutorial's flight: always to <paramref name="t_item"/>, which the step has chosen.</summary>
+    public void StartFlyTutorial(Item t_item, Vector3 pos1, bool directFly)
+    {
+        StopAllCoroutines();
+        StartCoroutine(Fly(pos1, directFly, t_item));
     }
 
     protected override void Awake() => sprite.enabled = false;
 
-    private IEnumerator Fly(Vector3 from, bool directFly)
+    private IEnumerator Fly(Vector3 from, bool directFly, Item? fixedTarget)
     {
         var level = LevelManager.Instance!;
+        var cue = fixedTarget is null;
         while (true)
         {
             yield return Wait.FixedStep;
@@ -51,7 +59,8 @@ public sealed class Flower : Component
                 yield return null;
             }
 
-            var target = level.GetRandomItems(1).FirstOrDefault();
+            var target = fixedTarget is { } chosen && !chosen.gameObject.IsDestroyed ? chosen : TargetOf(level, cue);
+            cue = false;
             if (target is null)
             {
                 sprite.enabled = false;
@@ -91,6 +100,28 @@ public sealed class Flower : Component
             target.NextType = ItemsTypes.NONE;
             from = gameObject.Position;
         }
+    }
+
+    /// <summary>
+    /// A flower earned during a guided step is the step's cue: the lesson moves on as it starts,
+    /// and when the next step names a landing cell the flower goes to that cell's dot.
+    /// </summary>
+    private static Item? TargetOf(LevelManager level, bool cue)
+    {
+        if (Help.instance is { help: true } help)
+        {
+            if (cue)
+            {
+                help.Show(0f);
+            }
+
+            if (help.stripObj?.item is { destroying: false } landing && !landing.gameObject.IsDestroyed)
+            {
+                return landing;
+            }
+        }
+
+        return level.GetRandomItems(1).FirstOrDefault();
     }
 
     private void Trail()

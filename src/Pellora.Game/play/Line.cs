@@ -76,7 +76,8 @@ public sealed class Line : Component
     public void SetSorting(LineRenderer renderer)
     {
         renderer.sortingLayerName = "Default";
-        renderer.sortingOrder = 1;
+        // Over a step's backdrop the line runs between the lit cells and their dots, as it does on the open board.
+        renderer.sortingOrder = Help.instance is { help: true } help ? help.itemSortOrder + 1 : 1;
     }
 
     protected override void Start()

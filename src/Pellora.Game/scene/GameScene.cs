@@ -66,6 +66,7 @@ public static class GameScene
         cameraObject.AddComponent(level);
         ChainLine.Build(world, level);
         PopupsScene.Build(world, globalMenu, levelUi.Root);
+        TutorialScene.Build(world, globalMenu, levelUi.Root);
         LevelMapScene.Build(world, level);
         MenuScene.Build(world, globalMenu, level, levelUi.Root, options);
         AdScene.Build(world, globalMenu, mediation, options);
@@ -93,6 +94,7 @@ public static class GameScene
         VersionDetails.versionMenuEnabled = false;
         HighlightManager.Reset();
         BoostIcon.Instance = null;
+        Help.instance = null;
         BoostersTexts.Instance = null;
         RemoteConfigData.Reset();
         InitScript.ResetPopupStatics();

@@ -47,6 +47,7 @@ public sealed partial class AnimationManager
                 if (level is { gameStatus: GameState.PrepareGame })
                 {
                     level.gameStatus = GameState.WaitForPopup;
+                    play.Help.instance?.InitializeTutorial();
                 }
 
                 break;

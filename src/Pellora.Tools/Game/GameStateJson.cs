@@ -38,6 +38,7 @@ public static partial class GameStateJson
         WriteThemes(json, world);
         WriteKeyboard(json, world, level);
         WriteChests(json, world);
+        WriteTutorial(json, world);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {

@@ -27,7 +27,7 @@ public sealed partial class ReplayWindowTests(ITestOutputHelper output)
             var (chain, untouched) = ChainScript();
             File.WriteAllText(script, chain);
             var (status, errors) = await DesktopProgram.Run(folder,
-                "--level", "1", "--seed", "7", "--size", "540x960", "--script", script, "--record", recording,
+                "--level", "2", "--seed", "7", "--size", "540x960", "--script", script, "--record", recording,
                 "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "3", "--profile", Path.Combine(folder, "profile"), "--verbose");
             Assert.True(status == 0, $"exit status {status}: {errors}");
             var windowHash = HashLine().Match(errors) is { Success: true } found ? found.Groups[1].Value : null;
@@ -36,7 +36,7 @@ public sealed partial class ReplayWindowTests(ITestOutputHelper output)
             var file = InputScript.Read(File.ReadAllText(recording), recording);
             var replay = Replayer.Play(file, file.LevelFrom(recording)!, file.Seed!.Value, file.Size!.Value);
 
-            Assert.Equal(("1", 7), (file.Level, file.Seed));
+            Assert.Equal(("2", 7), (file.Level, file.Seed));
             Assert.NotEqual(untouched, windowHash);
             Assert.Equal(windowHash, StateHash.Of(replay.Level));
         }
@@ -47,13 +47,13 @@ public sealed partial class ReplayWindowTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// A chain on level 1 with seed 7, found by playing it headless, drawn once the level is being
+    /// A chain on level 2 with seed 7 (a new player's level 1 opens with its tutorial), found by playing it headless, drawn once the level is being
     /// played; the window stops while it is being cleared, so a replay a frame off ends elsewhere.
     /// </summary>
     /// <returns>The script, and the hash of the board before the chain.</returns>
     private static (string Script, string Untouched) ChainScript()
     {
-        var game = HeadlessGame.LikeWindow("1", 7, 540, 960);
+        var game = HeadlessGame.LikeWindow("2", 7, 540, 960);
         Assert.True(game.RunToPlaying());
         var ready = game.World.Time.unscaledTime;
         var points = ChainFinder.Find(game.Level, 3)!.Select(game.CanvasOf).Select(p => FormattableString.Invariant($"{p.X} {p.Y}"));

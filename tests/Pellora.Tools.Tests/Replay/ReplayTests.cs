@@ -21,7 +21,7 @@ public sealed class ReplayTests : IDisposable
         var (recording, hash, _) = RecordAGame();
         var file = InputScript.Read(InputScript.Write(recording), "game.rec");
 
-        var replays = Enumerable.Range(0, 10).Select(_ => Replayer.Play(file, "1", 7, file.Size!.Value))
+        var replays = Enumerable.Range(0, 10).Select(_ => Replayer.Play(file, "2", 7, file.Size!.Value))
             .Select(game => (game.World.Time.frameCount, StateHash.Of(game.Level))).ToList();
 
         Assert.All(replays, replayed => Assert.Equal((recording.Steps[^1].Frame!.Value, hash), replayed));
@@ -44,13 +44,13 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void A_hand_written_script_replays_with_the_level_and_seed_from_the_command_line()
     {
-        var game = HeadlessGame.LikeWindow("1", 3, 540, 960);
+        var game = HeadlessGame.LikeWindow("2", 3, 540, 960);
         Assert.True(game.RunToPlaying());
         var chain = ChainFinder.Find(game.Level, 3)!;
         var points = chain.Select(cell => game.CanvasOf(cell)).Select(p => FormattableString.Invariant($"{p.X} {p.Y}"));
         var path = Write("hand.txt", $"wait 4\ndrag {string.Join(' ', points)}\n");
 
-        var (status, output, error) = Run("replay", path, "--level", "1", "--seed", "3");
+        var (status, output, error) = Run("replay", path, "--level", "2", "--seed", "3");
 
         Assert.True(status == 0, error);
         var state = JsonDocument.Parse(output).RootElement;
@@ -81,8 +81,9 @@ public sealed class ReplayTests : IDisposable
     /// <summary>Two chains through the real input, with a window resize between them, recorded as the window would.</summary>
     private static (ScriptFile Recording, string Hash, string Json) RecordAGame()
     {
-        var game = HeadlessGame.LikeWindow("1", 7, 540, 960);
-        var recorder = new InputRecorder(game.World, "1", 7);
+        // Level 2: a new player's level 1 opens with its tutorial, which takes only its own chain.
+        var game = HeadlessGame.LikeWindow("2", 7, 540, 960);
+        var recorder = new InputRecorder(game.World, "2", 7);
         void Frame(ScriptPlayer? player = null)
         {
             recorder.BeforeFrame();
