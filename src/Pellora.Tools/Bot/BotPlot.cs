@@ -64,7 +64,7 @@ public static class BotPlot
 
     private static Color ColourOf(BotSkill skill) => skill == BotSkill.Casual ? Colors.DarkOrange : Colors.RoyalBlue;
 
-    /// <summary>A world's band spans its levels from the first to the last; its mean joins the worlds' middles.</summary>
+    /// <summary>A world's band and its mean span its levels from the first to the last.</summary>
     private static void Bands(Plot plot, IReadOnlyList<WorldSummary> worlds, Color colour, string name)
     {
         if (worlds.Count == 0)
@@ -80,8 +80,8 @@ public static class BotPlot
         band.LineWidth = 0;
         band.LegendText = $"{name}: world's lowest to highest";
 
-        var middles = worlds.Select(w => (w.FirstLevel + w.LastLevel) / 2.0).ToArray();
-        var mean = plot.Add.ScatterLine(middles, worlds.Select(w => w.MeanWinRate).ToArray(), colour.Darken(0.3));
+        var means = worlds.SelectMany(w => new[] { w.MeanWinRate, w.MeanWinRate }).ToArray();
+        var mean = plot.Add.ScatterLine(xs, means, colour.Darken(0.3));
         mean.LineWidth = 2.5f;
         mean.LegendText = $"{name}: world's mean";
     }
