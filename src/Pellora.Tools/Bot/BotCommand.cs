@@ -5,7 +5,6 @@ using Pellora.Engine.Logging;
 using Pellora.Engine.Resources;
 using Pellora.Game.board;
 using Pellora.Tools.Cli;
-using Pellora.Tools.Play;
 
 namespace Pellora.Tools.Bot;
 
@@ -31,7 +30,7 @@ public static class BotCommand
         var json = TypedOption.OutputFile("--json", "also write the report as JSON into FILE");
         var plot = TypedOption.OutputFile("--plot", "also draw the win rates as a PNG chart into FILE: a curve per strength with per-world bands and the floors");
         var skill = TypedOption.Of<IReadOnlyList<BotSkill>>("--skill", "SKILL", "how the bot plays: strong (long chains, the whole board), casual (short chains, as most people play), or both as strong,casual", ParseSkills, [BotSkill.Strong]);
-        var table = TypedOption.Of("--table", "ROWS", $"the table's rows: levels, worlds (of {WorldSummary.LevelsPerWorld} levels: lowest, mean and highest win rate), or auto (levels up to {BotReport.MostLevelRows} levels, worlds beyond)", ParseTable, BotTable.Auto);
+        var table = TypedOption.Of("--table", "ROWS", $"the table's rows: levels, worlds (of {WorldSummary.LevelsPerWorld} levels: lowest, mean and highest win rate, weakest level, levels under the floor), or auto (levels up to {BotReport.MostLevelRows} levels, worlds beyond)", ParseTable, BotTable.Auto);
         var dir = TypedOption.Of<string?>("--dir", "DIR", "where the level files N.txt are (the shipped levels by default)", Folder, null);
         var command = new Command("bot", "play levels to their end many times with a simple strategy and report win rates") { levels, runs, seed, jobs, skill, table, json, plot, dir };
         command.SetAction(parse => Run(
@@ -47,7 +46,7 @@ public static class BotCommand
     {
         var folder = dir ?? Path.GetFullPath(BotResources.DefaultFolder);
         var resources = new BotResources(folder, FolderResources.BesideProgram());
-        var infos = levels.Select(level => Describe(level, seed, resources)).ToList();
+        var infos = levels.Select(level => Describe(level, resources)).ToList();
         var list = skills.SelectMany(skill => levels.SelectMany(level => Enumerable.Range(0, runs).Select(k => new BotJob(level, unchecked(seed + k), skill)))).ToList();
         var clock = Stopwatch.StartNew();
         RunResult[] results;
@@ -86,7 +85,7 @@ public static class BotCommand
     }
 
     /// <summary>Reads the level once, so a missing or broken file stops the command before any run.</summary>
-    private static LevelInfo Describe(int level, int seed, BotResources resources)
+    private static LevelInfo Describe(int level, BotResources resources)
     {
         var file = resources.FileOf(level);
         if (!File.Exists(file))
@@ -99,13 +98,17 @@ public static class BotCommand
             throw new UsageException(problem);
         }
 
-        var game = new HeadlessGame(level.ToString(CultureInfo.InvariantCulture), seed, resources);
-        if (game.Failure is { } failure)
+        // Read on a level controller of its own: building the whole game for each of thousands of
+        // levels kept a long run waiting before its first game.
+        try
         {
-            throw new UsageException(failure);
+            var read = ThrowawayLevel.Read(resources.LoadText("Levels/" + level.ToString(CultureInfo.InvariantCulture)) ?? "", file);
+            return new LevelInfo(level, read.target, read.limitType, read.Limit);
         }
-
-        return new LevelInfo(level, game.Level.target, game.Level.limitType, game.Level.Limit);
+        catch (LevelFormatException refused)
+        {
+            throw new UsageException(refused.Message);
+        }
     }
 
     /// <summary>"strong", "casual" or a comma list of them; a strength named twice plays once.</summary>

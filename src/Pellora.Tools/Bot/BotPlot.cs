@@ -47,7 +47,7 @@ public static class BotPlot
         }
 
         var runs = levels.Count == 0 ? 0 : levels.Max(l => l.Runs);
-        plot.Title($"Bot win rate per level ({runs} runs a level{(skills.Count > 1 ? " per strength" : "")})");
+        plot.Title($"Bot win rate per level ({runs} run{(runs == 1 ? "" : "s")} a level{(skills.Count > 1 ? " per strength" : "")})");
         plot.XLabel("level");
         plot.Axes.Left.Label.Text = "win rate (%)";
         plot.Axes.SetLimitsY(0, 105, plot.Axes.Left);
