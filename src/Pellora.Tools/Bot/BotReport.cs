@@ -15,7 +15,7 @@ public sealed record BotReport(int Seed, int RunsPerLevel, int Jobs, double Seco
     /// <summary>The strengths played, in the order they were asked for.</summary>
     public IReadOnlyList<BotSkill> Skills => [.. Levels.Select(l => l.Skill).Distinct()];
 
-    public IReadOnlyList<WorldSummary> Worlds => field ??= WorldSummary.Of(Levels);
+    public IReadOnlyList<WorldSummary> Worlds => WorldSummary.Of(Levels);
 
     public void WriteTable(TextWriter output) => WriteTable(output, BotTable.Auto);
 
