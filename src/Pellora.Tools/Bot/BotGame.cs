@@ -44,8 +44,7 @@ public static class BotGame
             }
         };
 
-        var started = game.Failure is null
-            && game.Host.RunUntil(() => level.gameStatus == GameState.Playing && game.Settled, SettleTimeout, WaitFrame);
+        var started = game.Host.RunUntil(() => level.gameStatus == GameState.Playing && game.Settled, SettleTimeout, SettleFrame(game));
         var outcome = started ? PlayToEnd(game, Strategy(job)) : RunOutcome.TimedOut;
         var stars = outcome == RunOutcome.Won ? level.stars : 0;
         return new RunResult(job.Level, job.Seed, outcome, stars, outcome == RunOutcome.Won ? left : 0, LevelManager.Score,
@@ -76,7 +75,7 @@ public static class BotGame
         var level = game.Level;
         var time = game.World.Time;
         var idleSince = time.unscaledTime;
-        var settleFrame = level.limitType == LIMIT.TIME ? game.Host.FrameTime : WaitFrame;
+        var settleFrame = SettleFrame(game);
         while (true)
         {
             switch (level.gameStatus)
@@ -126,6 +125,9 @@ public static class BotGame
             }
         }
     }
+
+    /// <summary>The frame for waits on the board: on a time level the clock runs while it settles.</summary>
+    private static float SettleFrame(HeadlessGame game) => game.Level.limitType == LIMIT.TIME ? game.Host.FrameTime : WaitFrame;
 
     private static void Think(HeadlessGame game)
     {
