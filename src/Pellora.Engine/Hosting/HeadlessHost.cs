@@ -24,17 +24,26 @@ public sealed class HeadlessHost(World world, float frameTime = 1f / 60f)
     }
 
     /// <summary>Advances until the given seconds of unscaled time have passed.</summary>
-    public void RunFor(double seconds)
+    public void RunFor(double seconds) => RunFor(seconds, FrameTime);
+
+    /// <summary>
+    /// Advances in frames of the given length. Fixed steps stay on their grid whatever the frame
+    /// length, so a caller that only waits can take longer frames and fewer of them.
+    /// </summary>
+    public void RunFor(double seconds, float frameTime)
     {
         var end = GameTime.Deadline(World.Time.unscaledTime, seconds);
         while (World.Time.unscaledTime < end)
         {
-            Step();
+            World.Frame(frameTime);
         }
     }
 
     /// <returns>true when the condition held within the timeout (seconds of unscaled time).</returns>
-    public bool RunUntil(Func<bool> condition, double timeout)
+    public bool RunUntil(Func<bool> condition, double timeout) => RunUntil(condition, timeout, FrameTime);
+
+    /// <summary>As <see cref="RunUntil(Func{bool}, double)"/>, in frames of the given length.</summary>
+    public bool RunUntil(Func<bool> condition, double timeout, float frameTime)
     {
         var end = GameTime.Deadline(World.Time.unscaledTime, timeout);
         while (!condition())
@@ -44,7 +53,7 @@ public sealed class HeadlessHost(World world, float frameTime = 1f / 60f)
                 return false;
             }
 
-            Step();
+            World.Frame(frameTime);
         }
 
         return true;

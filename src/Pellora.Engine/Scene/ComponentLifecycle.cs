@@ -140,12 +140,30 @@ internal sealed class ComponentLifecycle(World world)
         }
     }
 
+    // Only the phases the component joined are searched: destroying a dot leaves several of them
+    // at once, and searching every phase list for each was a large share of a move's cost.
     private void Leave(Component component)
     {
-        updaters.Remove(component);
-        fixedUpdaters.Remove(component);
-        lateUpdaters.Remove(component);
-        pendingStart.Remove(component);
+        var hooks = ComponentHooks.For(component.GetType());
+        if (hooks.Update)
+        {
+            updaters.Remove(component);
+        }
+
+        if (hooks.Fixed)
+        {
+            fixedUpdaters.Remove(component);
+        }
+
+        if (hooks.Late)
+        {
+            lateUpdaters.Remove(component);
+        }
+
+        if (!component.Started)
+        {
+            pendingStart.Remove(component);
+        }
     }
 
     private void Run(List<Component> members, Action<Component> step)

@@ -81,7 +81,7 @@ public sealed partial class LevelManager
 
     private void SendCopy(Vector3 from, string? sprite, float worldSize, int slot)
     {
-        var layer = World.Find("CanvasScore");
+        var layer = ScoreLayer;
         var copy = World.Create("Collected", layer);
         if (layer is not null)
         {

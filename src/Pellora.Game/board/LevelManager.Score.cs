@@ -24,11 +24,19 @@ public sealed partial class LevelManager
     /// <summary>The star that flies to a star mark as it is earned.</summary>
     public Template? starAnimation;
 
+    private SceneObject? scoreLayer;
+
+    /// <summary>
+    /// The layer score labels and flying copies go on. Kept once found: searching the whole scene
+    /// for it on every scored dot cost a sixth of a move.
+    /// </summary>
+    private SceneObject? ScoreLayer => scoreLayer is { IsDestroyed: false } ? scoreLayer : scoreLayer = World.Find("CanvasScore");
+
     public void PopupScore(int value, Vector3 pos, int color)
     {
         Score += value;
         UpdateBar();
-        if (!showPopupScores || popupScore is null || World.Find("CanvasScore") is not { } layer)
+        if (!showPopupScores || popupScore is null || ScoreLayer is not { } layer)
         {
             return;
         }
@@ -111,7 +119,7 @@ public sealed partial class LevelManager
     /// <summary>A star rises from the middle of the board, hops aside and flies to its mark, which then shows.</summary>
     public void CollectItemAnim(SceneObject target)
     {
-        var layer = World.Find("CanvasScore");
+        var layer = ScoreLayer;
         if (starAnimation is null || layer is null)
         {
             target.SetActive(true);

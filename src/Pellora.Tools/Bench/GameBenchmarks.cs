@@ -3,7 +3,6 @@ using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
 using Pellora.Game.board;
 using Pellora.Game.profile;
-using Pellora.Tools.Bot;
 using Pellora.Tools.Play;
 
 namespace Pellora.Tools.Bench;
@@ -11,7 +10,7 @@ namespace Pellora.Tools.Bench;
 /// <summary>The game's speed figures, each measured on the real game without a window.</summary>
 public static class GameBenchmarks
 {
-    private const string FullBoard = """
+    internal const string FullBoard = """
         MODE 0
         SIZE 7/9
         LIMIT 0/25
@@ -58,7 +57,11 @@ public static class GameBenchmarks
         yield return ChainOfThree();
         yield return ChainOfThirty();
         yield return HintSearch();
-        yield return BotGameOf25Moves();
+        foreach (var figure in BotBenchmarks.All())
+        {
+            yield return figure;
+        }
+
         yield return StoreSave(12_600, 100);
         yield return StoreSave(1, 5);
         yield return DataReset();
@@ -123,21 +126,6 @@ public static class GameBenchmarks
         var game = Playing(1, DeadBoard);
         var hints = TipsManager.THIS!;
         return Harness.Measure("hint search, full 7 x 9 board with no move", 0.05, 2000, () => () => hints.BoardHasMove());
-    }
-
-    /// <summary>
-    /// The bot's throughput: one game of the full board's 25 moves from its build to its end, the
-    /// bot's choices included. 50 ms a game is the target of 20 games a second on one core.
-    /// </summary>
-    private static Measurement BotGameOf25Moves()
-    {
-        var seed = 0;
-        var level = new MemoryResources().Add("Levels/1", FullBoard);
-        return Harness.Measure("bot game to its end, 25 moves, 7 x 9 (one core)", 50, 60, () =>
-        {
-            var job = new BotJob(1, ++seed);
-            return () => BotGame.Play(job, level);
-        });
     }
 
     /// <summary>A snake of thirty dots holding two striped dots whose sweeps cross.</summary>

@@ -1,10 +1,10 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Pellora.Engine.Logging;
 using Pellora.Engine.Resources;
 using Pellora.Game.board;
 using Pellora.Tools.Cli;
-using Pellora.Tools.Play;
 
 namespace Pellora.Tools.Bot;
 
@@ -28,21 +28,26 @@ public static class BotCommand
         var seed = TypedOption.Whole("--seed", "seed of the first game; each further game takes the next", 1);
         var jobs = TypedOption.Whole("--jobs", "games played side by side, each in a process of its own", 1, 1, MostJobs);
         var json = TypedOption.OutputFile("--json", "also write the report as JSON into FILE");
-        var plot = TypedOption.OutputFile("--plot", "also draw the report as a PNG chart into FILE");
-        var skill = TypedOption.Of("--skill", "SKILL", "how the bot plays: strong (long chains, the whole board) or casual (short chains, as most people play)", ParseSkill, BotSkill.Strong);
+        var plot = TypedOption.OutputFile("--plot", "also draw the win rates as a PNG chart into FILE: a curve per strength with per-world bands and the floors");
+        var skill = TypedOption.Of<IReadOnlyList<BotSkill>>("--skill", "SKILL", "how the bot plays: strong (long chains, the whole board), casual (short chains, as most people play), or both as strong,casual", ParseSkills, [BotSkill.Strong]);
+        var table = TypedOption.Of("--table", "ROWS", $"the table's rows: levels, worlds (of {WorldSummary.LevelsPerWorld} levels: lowest, mean and highest win rate, weakest level, levels under the floor), or auto (levels up to {BotReport.MostLevelRows} levels, worlds beyond)", ParseTable, BotTable.Auto);
         var dir = TypedOption.Of<string?>("--dir", "DIR", "where the level files N.txt are (the shipped levels by default)", Folder, null);
-        var command = new Command("bot", "play levels to their end many times with a simple strategy and report win rates") { levels, runs, seed, jobs, skill, json, plot, dir };
+        var command = new Command("bot", "play levels to their end many times with a simple strategy and report win rates") { levels, runs, seed, jobs, skill, table, json, plot, dir };
         command.SetAction(parse => Run(
-            parse.GetValue(levels)!, parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(jobs), parse.GetValue(skill), parse.GetValue(json), parse.GetValue(plot), parse.GetValue(dir), output));
+            parse.GetValue(levels)!, parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(jobs), parse.GetValue(skill)!, parse.GetValue(table), parse.GetValue(json), parse.GetValue(plot), parse.GetValue(dir), output));
         return command;
     }
 
-    public static int Run(IReadOnlyList<int> levels, int runs, int seed, int jobs, BotSkill skill, string? json, string? plot, string? dir, TextWriter output)
+    public static int Run(IReadOnlyList<int> levels, int runs, int seed, int jobs, BotSkill skill, string? json, string? plot, string? dir, TextWriter output) =>
+        Run(levels, runs, seed, jobs, [skill], BotTable.Auto, json, plot, dir, output);
+
+    /// <summary>Plays every level with every strength; each strength plays the same seeds.</summary>
+    public static int Run(IReadOnlyList<int> levels, int runs, int seed, int jobs, IReadOnlyList<BotSkill> skills, BotTable table, string? json, string? plot, string? dir, TextWriter output)
     {
         var folder = dir ?? Path.GetFullPath(BotResources.DefaultFolder);
         var resources = new BotResources(folder, FolderResources.BesideProgram());
-        var infos = levels.Select(level => Describe(level, seed, resources)).ToList();
-        var list = levels.SelectMany(level => Enumerable.Range(0, runs).Select(k => new BotJob(level, unchecked(seed + k), skill))).ToList();
+        var infos = levels.Select(level => Describe(level, resources)).ToList();
+        var list = skills.SelectMany(skill => levels.SelectMany(level => Enumerable.Range(0, runs).Select(k => new BotJob(level, unchecked(seed + k), skill)))).ToList();
         var clock = Stopwatch.StartNew();
         RunResult[] results;
         try
@@ -62,9 +67,10 @@ public static class BotCommand
         }
 
         var seconds = clock.Elapsed.TotalSeconds;
-        var summaries = infos.Select(info => LevelSummary.Of(info, [.. results.Where(r => r.Level == info.Level)])).ToList();
+        var played = results.ToLookup(r => (r.Skill, r.Level));
+        var summaries = skills.SelectMany(skill => infos.Select(info => LevelSummary.Of(info, [.. played[(skill, info.Level)]], skill))).ToList();
         var report = new BotReport(seed, runs, Math.Min(jobs, list.Count), seconds, summaries, results);
-        report.WriteTable(output);
+        report.WriteTable(output, table);
         if (json is not null)
         {
             Save(json, () => BotJson.WriteReport(json, report));
@@ -79,7 +85,7 @@ public static class BotCommand
     }
 
     /// <summary>Reads the level once, so a missing or broken file stops the command before any run.</summary>
-    private static LevelInfo Describe(int level, int seed, BotResources resources)
+    private static LevelInfo Describe(int level, BotResources resources)
     {
         var file = resources.FileOf(level);
         if (!File.Exists(file))
@@ -92,20 +98,34 @@ public static class BotCommand
             throw new UsageException(problem);
         }
 
-        var game = new HeadlessGame(level.ToString(CultureInfo.InvariantCulture), seed, resources);
-        if (game.Failure is { } failure)
+        // Read on a level controller of its own: building the whole game for each of thousands of
+        // levels kept a long run waiting before its first game.
+        try
         {
-            throw new UsageException(failure);
+            var read = ThrowawayLevel.Read(resources.LoadText("Levels/" + level.ToString(CultureInfo.InvariantCulture)) ?? "", file);
+            return new LevelInfo(level, read.target, read.limitType, read.Limit);
         }
-
-        return new LevelInfo(level, game.Level.target, game.Level.limitType, game.Level.Limit);
+        catch (LevelFormatException refused)
+        {
+            throw new UsageException(refused.Message);
+        }
     }
 
-    private static BotSkill ParseSkill(string text) => text switch
+    /// <summary>"strong", "casual" or a comma list of them; a strength named twice plays once.</summary>
+    private static IReadOnlyList<BotSkill> ParseSkills(string text) =>
+        [.. text.Split(',').Select(name => name switch
+        {
+            "strong" => BotSkill.Strong,
+            "casual" => BotSkill.Casual,
+            _ => throw new UsageException($"--skill: \"{Printable.Of(name)}\" is not strong or casual"),
+        }).Distinct()];
+
+    private static BotTable ParseTable(string text) => text switch
     {
-        "strong" => BotSkill.Strong,
-        "casual" => BotSkill.Casual,
-        _ => throw new UsageException($"--skill: \"{text}\" is not strong or casual"),
+        "auto" => BotTable.Auto,
+        "levels" => BotTable.Levels,
+        "worlds" => BotTable.Worlds,
+        _ => throw new UsageException($"--table: \"{Printable.Of(text)}\" is not levels, worlds or auto"),
     };
 
     private static string Folder(string text) =>

@@ -27,8 +27,10 @@ public static class BotJson
             games = report.Runs.Count,
             seconds = Math.Round(report.Seconds, 3),
             gamesPerSecondPerJob = Math.Round(report.GamesPerSecondPerJob, 2),
+            skills = report.Skills,
             levels = report.Levels.Select(l => new
             {
+                skill = l.Skill,
                 level = l.Info.Level,
                 mode = l.Info.Mode.ToString(),
                 limitType = l.Info.LimitType.ToString(),
@@ -43,6 +45,21 @@ public static class BotJson
                 stuck = l.Stuck,
                 timeouts = l.TimedOut,
                 runsWithErrors = l.Errors,
+            }),
+            worlds = report.Worlds.Select(w => new
+            {
+                skill = w.Skill,
+                world = w.World,
+                firstLevel = w.FirstLevel,
+                lastLevel = w.LastLevel,
+                levels = w.Levels,
+                lowestWinRate = Math.Round(w.LowestWinRate, 2),
+                meanWinRate = Math.Round(w.MeanWinRate, 2),
+                highestWinRate = Math.Round(w.HighestWinRate, 2),
+                weakestLevel = w.WeakestLevel,
+                stuck = w.Stuck,
+                timeouts = w.TimedOut,
+                runsWithErrors = w.Errors,
             }),
             runs = report.Runs,
         }, Options);

@@ -13,9 +13,12 @@ public sealed record LevelSummary(
     int TimedOut,
     int Errors)
 {
+    /// <summary>How well the bot played these runs.</summary>
+    public BotSkill Skill { get; init; }
+
     public double WinRate => Runs == 0 ? 0 : 100.0 * Wins / Runs;
 
-    public static LevelSummary Of(LevelInfo info, IReadOnlyList<RunResult> runs)
+    public static LevelSummary Of(LevelInfo info, IReadOnlyList<RunResult> runs, BotSkill skill = BotSkill.Strong)
     {
         var stars = new int[4];
         foreach (var run in runs)
@@ -34,6 +37,9 @@ public sealed record LevelSummary(
             runs.Count == 0 ? 0 : runs.Average(r => r.Stars),
             runs.Count(r => r.Outcome == RunOutcome.Stuck),
             runs.Count(r => r.Outcome == RunOutcome.TimedOut),
-            runs.Count(r => r.Errors > 0));
+            runs.Count(r => r.Errors > 0))
+        {
+            Skill = skill,
+        };
     }
 }

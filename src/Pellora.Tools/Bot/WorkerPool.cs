@@ -121,6 +121,10 @@ public static class WorkerPool
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+
+        // A worker plays the same few hundred methods for its whole life: profiling them for a
+        // better tier costs more compile time than it wins back, most of all with many workers.
+        info.Environment["DOTNET_TieredPGO"] = "0";
         if (Path.GetFileNameWithoutExtension(host) == Path.GetFileNameWithoutExtension(tool))
         {
             info.FileName = host;
