@@ -7,18 +7,18 @@ namespace Pellora.Game.scene;
 
 /// <summary>
 /// The popup "Settings": sound and music switches, the game's languages, the device's language,
-/// and the accessibility switches in rows along the bottom, where more rows can join them.
+/// the accessibility switches in rows along the bottom, and the way to the theme and dot-style popups.
 /// </summary>
 public static class SettingsPopup
 {
     private const int Order = 50;
 
-    public static void Build(World world, CanvasGlobalMenu menus)
+    public static void Build(World world, CanvasGlobalMenu menus, GUIEvents events)
     {
-        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1640f), Order);
+        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1800f), Order);
         var manager = popup.GetComponent<AnimationManager>()!;
-        MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 700f), UiParts.Ink, Order + 1, bold: true);
-        MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 760f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
+        MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 780f), UiParts.Ink, Order + 1, bold: true);
+        MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 840f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
 
         Switch(world, panel, "Sound", "icon/sound", new Vector2(-170f, 460f), manager.SoundOff);
         Switch(world, panel, "Music", "icon/music", new Vector2(170f, 460f), manager.MusicOff);
@@ -36,8 +36,10 @@ public static class SettingsPopup
         settings.englishTick = Tick(world, english.gameObject, new Vector2(160f, 40f));
         settings.deviceTick = Tick(world, device.gameObject, new Vector2(160f, 40f));
         languages.settings = settings;
-        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -510f), settings.SymbolsOnDots);
-        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -670f), settings.ReducedMotion);
+        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -465f), settings.SymbolsOnDots);
+        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -615f), settings.ReducedMotion);
+        Link(world, panel, "Themes", "Themes", new Vector2(-185f, -765f), events.ThemeManu, "ThemeManu");
+        Link(world, panel, "DotStyles", "Dot styles", new Vector2(185f, -765f), events.SpotsChangeManu, "SpotsChangeManu");
         popup.AddComponent(settings);
         menus.settingsMenu = popup;
     }
@@ -58,6 +60,13 @@ public static class SettingsPopup
         caption.maxWidth = 540f;
         face.gameObject.AddComponent(new UiButton { size = face.size, onClick = flip, handler = name });
         return Tick(world, face.gameObject, new Vector2(290f, 0f));
+    }
+
+    /// <summary>A half-width pill that opens another popup over this one; long translations shrink to fit.</summary>
+    private static void Link(World world, SceneObject panel, string name, string term, Vector2 at, Action open, string handler)
+    {
+        var button = MenuParts.Button(world, panel, name, term, "blue", at, Order + 1, open, width: 350f, handler: handler);
+        button.gameObject.Find("Label")!.GetComponent<TextLabel>()!.maxWidth = 300f;
     }
 
     private static ChageLanguageUI Languages(World world, SceneObject panel)
