@@ -13,6 +13,7 @@ internal static class ObstacleArt
         yield return Piece("block", Ice);
         yield return Piece("doubleBlock", Frost);
         yield return Piece("cage", Cage);
+        yield return ArtPiece.Square("cageBadge", 1f, 256f, CageBadge);
         yield return Piece("solid", StoneArt.Solid);
         yield return Piece("doubleSolid", StoneArt.Slab);
         yield return Piece("undestroyable", Slate);
@@ -110,6 +111,15 @@ internal static class ObstacleArt
                 k.Fill(bolt, p => Ink.Mix(Ink.Hex("#FFFFFF"), Ink.Hex("#8F98AA"), (y + 0.07f - p.Y) / 0.14f));
             }
         }
+    }
+
+    /// <summary>A dark disc with a white rim for the cage's strength, readable over the pale bars.</summary>
+    private static void CageBadge(ArtCanvas k)
+    {
+        var disc = Sdf.Circle(0f, 0f, 0.44f);
+        k.Fill(Sdf.Move(disc, 0.015f, -0.03f), new Vector4(0.12f, 0.1f, 0.2f, 0.35f), 0.03f);
+        k.Fill(Sdf.Grow(disc, 0.04f), Ink.White);
+        k.Fill(disc, Ink.Vertical(Ink.Hex("#6E5CA3"), Ink.Hex("#4A3B78"), 0.44f, -0.44f));
     }
 
     private static void Slate(ArtCanvas k)
