@@ -13,6 +13,7 @@ internal static class ObstacleArt
         yield return Piece("block", Ice);
         yield return Piece("doubleBlock", Frost);
         yield return Piece("cage", Cage);
+        yield return ArtPiece.Square("cageBadge", 1f, 256f, CageBadge);
         yield return Piece("solid", StoneArt.Solid);
         yield return Piece("doubleSolid", StoneArt.Slab);
         yield return Piece("undestroyable", Slate);
@@ -21,37 +22,68 @@ internal static class ObstacleArt
 
     private static ArtPiece Piece(string name, Action<ArtCanvas> paint) => ArtPiece.Square(name, BoardArt.CellPicture, DotArt.PixelsPerUnit, paint);
 
+    /// <summary>
+    /// A raised pane of ice: a bevelled frame, lit at the top-left and shaded at the bottom-right, around a
+    /// flat face. The bevel shows as light and dark edges even without colour, where a plain tinted tile
+    /// would pass for one of the checkerboard's cells.
+    /// </summary>
     private static void Ice(ArtCanvas k)
     {
         var tile = BoardArt.Tile;
-        k.Fill(tile, Ink.Vertical(Ink.Hex("#D6F0FF", 0.76f), Ink.Hex("#A9D9F7", 0.68f), H, -H));
-        Bevel(k, tile, Ink.White.Alpha(0.6f), Ink.Hex("#6FAAD6", 0.45f), 0.035f);
-        foreach (var (offset, width) in new[] { (0f, 0.07f), (0.2f, 0.03f) })
+        var face = Sdf.Box(0f, 0f, H - 0.15f, H - 0.15f, R - 0.06f);
+        k.Fill(tile, Ink.Vertical(Ink.Hex("#CDEBFF", 0.8f), Ink.Hex("#A3D3F4", 0.74f), H, -H));
+        k.Fill(Sdf.Subtract(tile, face), p =>
         {
-            var streak = Sdf.Capsule(new(-0.62f + offset, 0.1f + offset), new(-0.1f + offset, 0.62f + offset), width);
-            k.Fill(Sdf.Intersect(streak, Sdf.Grow(tile, -0.05f)), Ink.White.Alpha(0.3f), 0.02f);
+            // Each side of the frame is its own facet, as on a cut block.
+            var top = p.Y >= MathF.Abs(p.X);
+            var bottom = -p.Y >= MathF.Abs(p.X);
+            var left = !top && !bottom && p.X < 0f;
+            return top ? Ink.Hex("#F4FBFF", 0.9f) : left ? Ink.Hex("#DDF1FF", 0.85f) : bottom ? Ink.Hex("#6FA7D2", 0.8f) : Ink.Hex("#8CBDE2", 0.8f);
+        }, 0.008f);
+        foreach (var (x, y) in new[] { (1f, 1f), (-1f, 1f), (1f, -1f), (-1f, -1f) })
+        {
+            var corner = Sdf.Capsule(new(x * (H - 0.15f), y * (H - 0.15f)), new(x * (H - 0.05f), y * (H - 0.05f)), 0.008f);
+            k.Fill(corner, Ink.Hex("#5C93C0", 0.55f), 0.006f);
         }
 
-        k.Fill(Sdf.Move(Sdf.Star(0f, 0f, 0.07f, 0.018f, 4), 0.45f, 0.46f), Ink.White.Alpha(0.85f));
+        k.Fill(Sdf.Ring(face, 0.016f), Ink.Hex("#5C93C0", 0.6f), 0.006f);
+        k.Fill(Sdf.Ring(tile, 0.024f), Ink.Hex("#4F86B4", 0.75f), 0.008f);
+        foreach (var (offset, width) in new[] { (0f, 0.06f), (0.18f, 0.025f) })
+        {
+            var streak = Sdf.Capsule(new(-0.62f + offset, 0.1f + offset), new(-0.1f + offset, 0.62f + offset), width);
+            k.Fill(Sdf.Intersect(streak, face), Ink.White.Alpha(0.45f), 0.02f);
+        }
+
+        k.Fill(Sdf.Move(Sdf.Star(0f, 0f, 0.08f, 0.02f, 4), 0.46f, 0.47f), Ink.White.Alpha(0.95f));
     }
 
-    /// <summary>The upper ice layer of a double block: paler, frosted at the corners, cracked.</summary>
+    /// <summary>The upper ice layer of a double block: paler, frosted at the corners, cracked from edge to edge.</summary>
     private static void Frost(ArtCanvas k)
     {
         var inner = Sdf.Box(0f, 0f, H - 0.07f, H - 0.07f, R - 0.04f);
         k.Fill(inner, Ink.Hex("#EAF7FF", 0.42f));
         k.Fill(Sdf.Ring(inner, 0.025f), Ink.White.Alpha(0.55f));
-        foreach (var (x, y) in new[] { (-0.55f, 0.55f), (0.55f, -0.55f), (0.58f, 0.5f) })
+        foreach (var (x, y) in new[] { (-0.55f, 0.55f), (0.55f, -0.55f), (0.58f, 0.5f), (-0.55f, -0.52f) })
         {
-            k.Fill(Sdf.Intersect(Sdf.Circle(x, y, 0.22f), inner), Ink.White.Alpha(0.35f), 0.12f);
+            k.Fill(Sdf.Intersect(Sdf.Circle(x, y, 0.24f), inner), Ink.White.Alpha(0.5f), 0.12f);
         }
 
-        var crack = Ink.White.Alpha(0.9f);
-        k.Fill(Sdf.Polyline([new(-0.58f, 0.32f), new(-0.3f, 0.18f), new(-0.12f, 0.22f), new(0.08f, 0.02f), new(0.3f, 0.05f), new(0.6f, -0.2f)], 0.014f), crack);
-        k.Fill(Sdf.Polyline([new(-0.12f, 0.22f), new(-0.05f, 0.45f), new(0.1f, 0.6f)], 0.011f), crack);
-        k.Fill(Sdf.Polyline([new(0.08f, 0.02f), new(0.02f, -0.25f), new(-0.2f, -0.42f), new(-0.3f, -0.62f)], 0.012f), crack);
-        k.Fill(Sdf.Polyline([new(0.3f, 0.05f), new(0.42f, 0.28f)], 0.009f), crack);
-        k.Fill(Sdf.Polyline([new(0.02f, -0.25f), new(0.26f, -0.4f)], 0.009f), crack);
+        // The cracks run out past the dot so they show around it; each has a dark side, so they read on pale cells too.
+        Vector2[][] cracks =
+        [
+            [new(-0.66f, 0.36f), new(-0.3f, 0.18f), new(-0.12f, 0.22f), new(0.08f, 0.02f), new(0.3f, 0.05f), new(0.66f, -0.24f)],
+            [new(-0.12f, 0.22f), new(-0.05f, 0.45f), new(0.12f, 0.66f)],
+            [new(0.08f, 0.02f), new(0.02f, -0.25f), new(-0.2f, -0.42f), new(-0.34f, -0.66f)],
+            [new(0.3f, 0.05f), new(0.44f, 0.3f), new(0.66f, 0.42f)],
+            [new(0.02f, -0.25f), new(0.26f, -0.42f), new(0.44f, -0.66f)],
+            [new(-0.3f, 0.18f), new(-0.5f, -0.1f), new(-0.66f, -0.16f)],
+        ];
+        foreach (var crack in cracks)
+        {
+            var line = Sdf.Intersect(Sdf.Polyline(crack, 0.016f), inner);
+            k.Fill(Sdf.Move(line, 0.012f, -0.018f), Ink.Hex("#3F77A6", 0.7f), 0.006f);
+            k.Fill(line, Ink.White.Alpha(0.95f), 0.004f);
+        }
     }
 
     /// <summary>A lattice of rounded white-grey bars with bolts where they cross.</summary>
@@ -79,6 +111,15 @@ internal static class ObstacleArt
                 k.Fill(bolt, p => Ink.Mix(Ink.Hex("#FFFFFF"), Ink.Hex("#8F98AA"), (y + 0.07f - p.Y) / 0.14f));
             }
         }
+    }
+
+    /// <summary>A dark disc with a white rim for the cage's strength, readable over the pale bars.</summary>
+    private static void CageBadge(ArtCanvas k)
+    {
+        var disc = Sdf.Circle(0f, 0f, 0.44f);
+        k.Fill(Sdf.Move(disc, 0.015f, -0.03f), new Vector4(0.12f, 0.1f, 0.2f, 0.35f), 0.03f);
+        k.Fill(Sdf.Grow(disc, 0.04f), Ink.White);
+        k.Fill(disc, Ink.Vertical(Ink.Hex("#6E5CA3"), Ink.Hex("#4A3B78"), 0.44f, -0.44f));
     }
 
     private static void Slate(ArtCanvas k)

@@ -18,10 +18,10 @@ public static class BoardTemplates
     {
         level.squarePrefab = Cell;
         level.blockPrefab = w => Layer(w, "Block", "block", 1);
-        level.wireBlockPrefab = w => Layer(w, "Cage", "cage", 3);
+        level.wireBlockPrefab = Cage;
         level.solidBlockPrefab = w => Layer(w, "SolidBlock", "solid", 3);
         level.undesroyableBlockPrefab = w => Layer(w, "UndestroyableBlock", "undestroyable", 3);
-        level.thrivingBlockPrefab = w => Layer(w, "ThrivingBlock", "thriving", 3);
+        level.thrivingBlockPrefab = Thriving;
         level.itemPrefab = Dot;
         level.arrowPrefab = Arrow;
         level.flower = FlowerObject;
@@ -54,6 +54,28 @@ public static class BoardTemplates
         var layer = Picture(world, name, sprite, order).gameObject;
         layer.AddComponent<Square>();
         return layer;
+    }
+
+    /// <summary>The cage's lattice with its strength on a badge at the lower right, clear of the dot.</summary>
+    private static SceneObject Cage(World world)
+    {
+        var cage = Layer(world, "Cage", "cage", 3);
+        var badge = Picture(world, "Badge", "cageBadge", 5, cage).gameObject;
+        badge.LocalPosition = new Vector3(0.5f, -0.5f, -0.01f);
+        badge.LocalScale = new Vector3(0.56f, 0.56f, 1f);
+        var label = world.Create("Text", badge).AddComponent<TextLabel>();
+        label.fontSize = 0.62f;
+        label.bold = true;
+        label.sortingOrder = 6;
+        badge.AddComponent(new CageBadge { text = label });
+        return cage;
+    }
+
+    private static SceneObject Thriving(World world)
+    {
+        var moss = Layer(world, "ThrivingBlock", "thriving", 3);
+        moss.AddComponent<MossWobble>();
+        return moss;
     }
 
     private static SceneObject Dot(World world)

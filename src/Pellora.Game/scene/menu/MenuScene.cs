@@ -14,6 +14,6 @@ public static class MenuScene
         menus.specialpackButtonIcon = menus.specialpackButton?.Find("Icon")?.GetComponent<Engine.Rendering.UiImage>();
         menus.specialpackSprites = ["pack/1", "pack/2", "pack/3", "pack/4"];
         MainMenuLayout.Build(world, menus, buttons, level, options.Menu);
-        SettingsPopup.Build(world, menus);
+        SettingsPopup.Build(world, menus, buttons);
     }
 }

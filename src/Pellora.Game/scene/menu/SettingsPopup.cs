@@ -7,18 +7,18 @@ namespace Pellora.Game.scene;
 
 /// <summary>
 /// The popup "Settings": sound and music switches, the game's languages, the device's language,
-/// and the accessibility switches in rows along the bottom, where more rows can join them.
+/// the accessibility switches in rows along the bottom, and the way to the theme and dot-style popups.
 /// </summary>
 public static class SettingsPopup
 {
     private const int Order = 50;
 
-    public static void Build(World world, CanvasGlobalMenu menus)
+    public static void Build(World world, CanvasGlobalMenu menus, GUIEvents events)
     {
-        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1800f), Order);
+        var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1700f), Order);
         var manager = popup.GetComponent<AnimationManager>()!;
-        MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 700f), UiParts.Ink, Order + 1, bold: true);
-        MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 760f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
+        MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 730f), UiParts.Ink, Order + 1, bold: true);
+        MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 790f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
 
         Switch(world, panel, "Sound", "icon/sound", new Vector2(-170f, 460f), manager.SoundOff);
         Switch(world, panel, "Music", "icon/music", new Vector2(170f, 460f), manager.MusicOff);
@@ -27,7 +27,7 @@ public static class SettingsPopup
         var languages = Languages(world, panel);
 
         var row = world.Create("DeviceLanguage", panel);
-        row.LocalPosition = new Vector3(0f, -290f, 0f);
+        row.LocalPosition = new Vector3(0f, -260f, 0f);
         MenuParts.Text(world, row, "Caption", "Device language", 38f, new Vector2(0f, 120f), UiParts.SoftInk, Order + 1);
         var settings = new SettingsMenu { deviceRow = row, languages = languages };
         var english = UiParts.Button(world, row, "English", "English", "blue", new Vector2(-200f, 0f), Order + 1, settings.SetEnglish, width: 380f);
@@ -36,9 +36,11 @@ public static class SettingsPopup
         settings.englishTick = Tick(world, english.gameObject, new Vector2(160f, 40f));
         settings.deviceTick = Tick(world, device.gameObject, new Vector2(160f, 40f));
         languages.settings = settings;
-        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -470f), settings.SymbolsOnDots);
-        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -610f), settings.ReducedMotion);
-        MenuParts.Button(world, panel, "HowToPlay", "How to play", "green", new Vector2(0f, -770f), Order + 1, manager.Info, width: 520f, handler: "Info");
+        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -400f), settings.SymbolsOnDots);
+        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -535f), settings.ReducedMotion);
+        Link(world, panel, "Themes", "Themes", "blue", new Vector2(-265f, -680f), events.ThemeManu, "ThemeManu");
+        Link(world, panel, "DotStyles", "Dot styles", "blue", new Vector2(0f, -680f), events.SpotsChangeManu, "SpotsChangeManu");
+        Link(world, panel, "HowToPlay", "How to play", "green", new Vector2(265f, -680f), manager.Info, "Info");
         popup.AddComponent(settings);
         menus.settingsMenu = popup;
     }
@@ -59,6 +61,16 @@ public static class SettingsPopup
         caption.maxWidth = 540f;
         face.gameObject.AddComponent(new UiButton { size = face.size, onClick = flip, handler = name });
         return Tick(world, face.gameObject, new Vector2(290f, 0f));
+    }
+
+    /// <summary>A half-width pill that opens another popup over this one; long translations shrink to fit.</summary>
+    private static void Link(World world, SceneObject panel, string name, string term, string colour, Vector2 at, Action open, string handler)
+    {
+        var button = MenuParts.Button(world, panel, name, term, colour, at, Order + 1, open, width: 250f, handler: handler);
+        // One size for the whole row, so a short name does not stand out beside a long one.
+        var label = button.gameObject.Find("Label")!.GetComponent<TextLabel>()!;
+        label.fontSize = 40f;
+        label.maxWidth = 215f;
     }
 
     private static ChageLanguageUI Languages(World world, SceneObject panel)
