@@ -33,7 +33,8 @@ internal static class BoardArt
     public static IEnumerable<ArtPiece> All()
     {
         yield return ArtPiece.Square("square", CellPicture, DotArt.PixelsPerUnit, k => Cell(k, 0.62f, Ink.White));
-        yield return ArtPiece.Square("square1", CellPicture, DotArt.PixelsPerUnit, k => Cell(k, 0.47f, Ink.Hex("#EEE8FF")));
+        // Both cells are white: the board tints them in the theme's two colours.
+        yield return ArtPiece.Square("square1", CellPicture, DotArt.PixelsPerUnit, k => Cell(k, 0.47f, Ink.White));
         yield return ArtPiece.Square("outline1", OutlinePicture, 200f, k => k.Fill(Straight(), Edge));
         yield return ArtPiece.Square("outline2", OutlinePicture, 200f, k => k.Fill(InnerCorner(), Edge));
         yield return ArtPiece.Square("outline3", OutlinePicture, 200f, k => k.Fill(OuterCorner(), Edge));

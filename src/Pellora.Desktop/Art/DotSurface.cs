@@ -35,8 +35,8 @@ internal static class DotSurface
                 c.Fill(under, colour.Darken(0.22f), 0.01f);
                 c.Fill(body, Lit(centre, r, colour.Lighten(0.07f), colour, colour.Darken(0.1f)));
                 Grain(c, body, 0.07f, 31);
+                // Printed on paper, not polished: an inked edge and no highlight at all.
                 c.Fill(Sdf.Ring(Sdf.Grow(body, -0.02f * r), 0.025f * r), colour.Darken(0.14f).Alpha(0.6f));
-                Highlight(c, centre, r, 0.16f, 1.25f);
                 break;
             case "Vivid":
                 c.Fill(Sdf.Grow(body, 0.045f * r), colour.Alpha(0.5f), 0.06f * r);
@@ -47,10 +47,11 @@ internal static class DotSurface
                 Highlight(c, centre, r, 0.4f, 0.9f);
                 break;
             case "Serene":
-                c.Fill(under, colour.Darken(0.25f).Alpha(0.8f));
-                c.Fill(body, colour.Darken(0.17f));
-                c.Fill(Sdf.Grow(body, -0.055f * r), colour);
-                Highlight(c, centre, r, 0.32f, 1.1f);
+                // Flat pastel: no light at all, and a thin darker rim so the palest colours still
+                // stand off the palest themes' cells.
+                c.Fill(under, colour.Darken(0.3f).Alpha(0.6f), 0.01f);
+                c.Fill(body, colour.Darken(0.3f));
+                c.Fill(Sdf.Grow(body, -0.06f * r), colour);
                 break;
             case "Natural":
                 c.Fill(under, colour.Darken(0.25f), 0.008f);

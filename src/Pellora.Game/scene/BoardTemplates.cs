@@ -98,7 +98,7 @@ public static class BoardTemplates
             sprRenderer = renderer,
             anim = animator,
             dotsType = Styles,
-            packageItems = Enumerable.Range(0, 6).Select(c => $"package/Classic/{c}").ToArray(),
+            packageItems = Packages(world),
             ChocoBombItems = ["chocobomb"],
             bombSelection = Glow,
             arrowMarker = Arrow,
@@ -108,6 +108,16 @@ public static class BoardTemplates
         mark.gameObject.AddComponent(new DotMark { item = item, mark = mark });
         animator.SetTrigger("appear");
         return dot;
+    }
+
+    /// <summary>
+    /// The gift boxes of the style the player chose. The style only changes on the map, and every
+    /// level builds its dots afresh, so reading it when the dot is made is enough.
+    /// </summary>
+    private static string[] Packages(World world)
+    {
+        var style = DotStyles.Names[SelectedDots.Chosen(world.Store, DotStyles.Names.Length)];
+        return [.. Enumerable.Range(0, 6).Select(c => $"package/{style}/{c}")];
     }
 
     /// <summary>The dot grows in, then tells the dot it has appeared.</summary>

@@ -10,12 +10,12 @@ public static class DotStyles
 
     private static readonly string[][] Palettes =
     [
-        ["#8E3CF0", "#FF3E9A", "#2EDB5B", "#FF3B2F", "#FFC300", "#1E90FF"],
-        ["#9B6BDF", "#F27BB7", "#5BC98A", "#EE5A5A", "#F6C945", "#4AA3E8"],
-        ["#7D6A9E", "#C98B9E", "#7FA27A", "#B8574B", "#D9B45A", "#5E86A8"],
-        ["#B040FF", "#FF4FD8", "#00E0A0", "#FF5060", "#FFE040", "#30C0FF"],
-        ["#B7A6E8", "#F2B5CF", "#A8DDBF", "#F0A0A0", "#F7DE9C", "#A3CDEE"],
-        ["#7B5EA7", "#D47FA6", "#6B9E4F", "#C4553A", "#E0B040", "#3F7FB5"],
+        ["#7E24DD", "#FF68A7", "#51F373", "#F83228", "#FFCB4B", "#3196FF"],
+        ["#8F5ED1", "#FF98C9", "#60CE8F", "#CA383D", "#FFD356", "#4AA3E8"],
+        ["#7B689C", "#DA9BAE", "#88AB83", "#A4453A", "#E8C369", "#6890B3"],
+        ["#A12AEE", "#FF50D8", "#53FFBE", "#F54658", "#FFE35D", "#57C7FE"],
+        ["#9685C4", "#FDC0DA", "#A2D7B9", "#D98B8B", "#FFE6A5", "#92BCDC"],
+        ["#684B92", "#E48EB5", "#7DB161", "#D6654A", "#EFBE50", "#3D7DB3"],
     ];
 
     /// <summary>A style's colour as "#RRGGBB", the one table the art and the game both read.</summary>

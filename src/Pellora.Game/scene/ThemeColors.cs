@@ -22,6 +22,9 @@ public static class ThemeColors
     private const float MenuVeilAlpha = 0.35f;
     private const float PopupShadeAlpha = 0.6f;
 
+    /// <summary>Over the map's round buttons, as the daily reward's marker is.</summary>
+    private const int BadgeOrder = 13;
+
     public static void Build(World world, CanvasGlobalMenu menus)
     {
         var backdrop = world.Create("ThemeBackdrop");
@@ -58,6 +61,13 @@ public static class ThemeColors
             patternMenuBG = menuPattern,
             ThemeMenutick = themeChange is null ? [] : Ticks(themeChange),
             loadingMenu = themeChange?.Find("Loading"),
+            gameThemeIndiator = SeasonalBadge(world),
+        });
+        controllers.AddComponent(new BoardTheme
+        {
+            cellColors = ThemePalette.Column(t => t.Cell),
+            cellColors1 = ThemePalette.Column(t => t.CellAlt),
+            edgeColors = ThemePalette.Column(t => t.Edge),
         });
 
         if (menus.spotsChangeMenu is { } spots)
@@ -79,6 +89,22 @@ public static class ThemeColors
         var image = world.Create(name, backdrop).AddComponent<UiImage>();
         image.sprite = "white";
         return image;
+    }
+
+    /// <summary>
+    /// A small star badge on the map's themes button that points a player at the seasonal theme
+    /// until they have tried it.
+    /// </summary>
+    private static SceneObject? SeasonalBadge(World world)
+    {
+        if (Find(world, "GUIEvents/TopBar/Offers/ThemeMenu") is not { } button)
+        {
+            return null;
+        }
+
+        var badge = UiParts.Image(world, button, "SeasonBadge", "boost/badge", new Vector2(56f, 56f), new Vector2(54f, 54f), BadgeOrder).gameObject;
+        UiParts.Image(world, badge, "Star", "star", new Vector2(38f, 38f), Vector2.Zero, BadgeOrder + 1);
+        return badge;
     }
 
     private static SceneObject[] Ticks(SceneObject popup) =>

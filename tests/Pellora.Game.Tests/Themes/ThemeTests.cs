@@ -107,5 +107,23 @@ public sealed class ThemeTests
         Assert.True(game.Popup("ThemeChange").Find("Image/Theme1/Tick")!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_seasonal_badge_on_the_maps_themes_button_shows_until_the_seasonal_theme_is_tried_and_stays_gone()
+    {
+        var store = new MemorySettingsStore();
+        var game = new OffersGame(store);
+        var badge = game.World.Find("GUIEvents")!.Find("TopBar/Offers/ThemeMenu/SeasonBadge")!;
+        Assert.Same(badge, SelectObjects.Instance!.gameThemeIndiator);
+        Assert.True(badge.ActiveSelf);
+
+        SelectObjects.Instance.OnButtonChange(14);
+        Assert.False(badge.ActiveSelf);
+        SelectObjects.Instance.OnButtonChange(3);
+        Assert.False(badge.ActiveSelf);
+
+        var again = new OffersGame(store);
+        Assert.False(again.World.Find("GUIEvents")!.Find("TopBar/Offers/ThemeMenu/SeasonBadge")!.ActiveSelf);
+    }
+
     private static UiImage Layer(OffersGame game, string name) => game.World.Find("ThemeBackdrop")!.Find(name)!.GetComponent<UiImage>()!;
 }
