@@ -26,6 +26,7 @@ internal static class ArtCatalog
         pieces.AddRange(ChestArt.All());
         pieces.AddRange(VideoButtonArt.All());
         pieces.AddRange(OfferArt.All());
+        pieces.AddRange(GemArt.All());
         pieces.AddRange(DemoArt.All());
         pieces.AddRange(TutorialArt.All());
         return pieces;

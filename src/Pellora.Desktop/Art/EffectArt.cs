@@ -13,6 +13,7 @@ internal static class EffectArt
         yield return ArtPiece.Square("particle", 0.5f, 128f, k => k.Fill(Sdf.Circle(0f, 0f, 0.16f), Ink.White, 0.08f));
         yield return ArtPiece.Square("glow", 2f, 128f, Glow);
         yield return new ArtPiece("beam", 64, 96, 96f, Beam) { NativeSize = new Vector2(1f, 1f) };
+        yield return new ArtPiece("comet", 32, 128, 128f, Comet);
         yield return ArtPiece.Square("flower", 1f, 160f, Flower);
         yield return ArtPiece.Square("star", 1f, 256f, k => Star(k, false));
         yield return ArtPiece.Square("starEmpty", 1f, 256f, k => Star(k, true));
@@ -41,6 +42,16 @@ internal static class EffectArt
         var ends = Math.Clamp((k.Half.X - MathF.Abs(p.X)) / (k.Half.X * 0.12f), 0f, 1f);
         return Ink.White.Alpha(MathF.Max(core, glow) * ends);
     });
+
+    /// <summary>A rising firework shell: a white-hot head at the top and its trail thinning and fading below it.</summary>
+    private static void Comet(ArtCanvas k)
+    {
+        var top = k.Half.Y;
+        var head = top - k.Half.X;
+        k.Fill(Sdf.Polygon([new(-k.Half.X * 0.55f, head), new(k.Half.X * 0.55f, head), new(0f, -top)]), p => Ink.White.Alpha(0.7f * Math.Clamp((p.Y + top) / (head + top), 0f, 1f)), k.Half.X * 0.3f);
+        k.Fill(Sdf.Circle(0f, head, k.Half.X * 0.85f), Ink.White.Alpha(0.5f), k.Half.X * 0.35f);
+        k.Fill(Sdf.Circle(0f, head, k.Half.X * 0.45f), Ink.White, k.Half.X * 0.15f);
+    }
 
     private static void Flower(ArtCanvas k)
     {

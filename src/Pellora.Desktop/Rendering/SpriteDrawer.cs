@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellora.Desktop.Art;
 using Pellora.Engine.Rendering;
 
@@ -36,8 +37,23 @@ internal sealed class SpriteDrawer(SpriteBook book)
             var centre = view.ToScreen(p.Position);
             // Sparks shrink as they fade, so a burst thins out instead of ending in a ring of blots.
             var half = p.Size * view.PixelsPerUnit / 2f * (0.45f + 0.55f * fade);
-            var at = new Placement(centre, new(half, 0f), new(0f, -half));
+            var at = emitter.stretch > 0f ? Streak(centre, p.Velocity * emitter.stretch * view.PixelsPerUnit, half) : new Placement(centre, new(half, 0f), new(0f, -half));
             Quads.Draw(sprite, at, -1f, 1f, 1f, -1f, 0f, 1f, 0f, 1f, Quads.ToColor(tint));
         }
+    }
+
+    /// <summary>A spark drawn long along its flight: its head stays where the spark is, its tail trails back the way it came.</summary>
+    private static Placement Streak(Vector2 head, Vector2 trail, float half)
+    {
+        // The screen's y runs down, the world's up.
+        trail = new Vector2(trail.X, -trail.Y);
+        var length = trail.Length();
+        if (length < 1e-3f)
+        {
+            return new Placement(head, new(half, 0f), new(0f, -half));
+        }
+
+        var along = trail / length;
+        return new Placement(head - trail / 2f, along * (half + length / 2f), new Vector2(-along.Y, along.X) * half);
     }
 }

@@ -18,6 +18,12 @@ public sealed class ParticleEmitter : Drawable
 
     public string sprite { get; set; } = "particle";
 
+    /// <summary>
+    /// Seconds of its own flight a spark is drawn along, so a fast spark leaves a streak behind it and
+    /// slows into a dot; 0 draws plain round sparks.
+    /// </summary>
+    public float stretch { get; set; }
+
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, Count);
 
     public void Emit(int count, Vector2 at, Rgba tint, float speed = 4f, float life = 0.6f, float size = 0.25f)

@@ -99,15 +99,25 @@ public static class EffectTemplates
         return burst;
     }
 
-    /// <summary>A bright line across the swept row; it is stretched to the board and turned for a column where it is shown.</summary>
+    /// <summary>
+    /// A bright line across the swept row, in two layers: a white-hot core and a warm glow as wide as a
+    /// dot that swells as both fade, so the sweep reads at a glance over a busy board. It is stretched
+    /// to the board and turned for a column where it is shown.
+    /// </summary>
     private static SceneObject SweepFlash(World world)
     {
-        var picture = BoardTemplates.Picture(world, "StripesFlash", "beam", 0);
-        var flash = picture.gameObject;
-        flash.LocalScale = new Vector3(1f, 0.9f, 1f);
-        picture.sortingLayerName = Layer;
-        picture.color = new Rgba(1f, 0.98f, 0.85f, 0.9f);
-        world.Tweens.Fade(picture, 0f, 0.25f);
+        var flash = world.Create("StripesFlash");
+        var glow = BoardTemplates.Picture(world, "Glow", "beam", 0, flash);
+        glow.gameObject.LocalScale = new Vector3(1f, 1.8f, 1f);
+        glow.sortingLayerName = Layer;
+        glow.color = new Rgba(1f, 0.93f, 0.62f, 1f);
+        world.Tweens.Scale(glow.gameObject, new Vector3(1f, 2.8f, 1f), 0.25f, Ease.easeOutQuad);
+        world.Tweens.Fade(glow, 0f, 0.25f);
+        var core = BoardTemplates.Picture(world, "Core", "beam", 1, flash);
+        core.gameObject.LocalScale = new Vector3(1f, 1f, 1f);
+        core.sortingLayerName = Layer;
+        core.color = Rgba.White;
+        world.Tweens.Fade(core, 0f, 0.25f, Ease.easeInQuad);
         return flash;
     }
 

@@ -13,6 +13,12 @@ public sealed class PopupPanel : Component
     private readonly Dictionary<Drawable, float> alphas = [];
     private bool closing;
 
+    /// <summary>
+    /// How far the popup has faded, from 1 (shown) to 0 (gone): pieces that set their own transparency
+    /// every frame multiply by it, or they would stay fully shown while the rest of the popup fades.
+    /// </summary>
+    public float fade { get; private set; } = 1f;
+
     /// <summary>Fades the popup out, then hides it as it was built, ready to open again.</summary>
     public void Close()
     {
@@ -31,6 +37,7 @@ public sealed class PopupPanel : Component
             return;
         }
 
+        World.Tweens.Value(1f, 0f, 0.2f, Ease.linear, value => fade = value).SetUnscaled();
         foreach (var drawable in alphas.Keys)
         {
             World.Tweens.Fade(drawable, 0f, 0.2f).SetUnscaled().OnComplete(() =>
@@ -64,6 +71,7 @@ public sealed class PopupPanel : Component
 
         alphas.Clear();
         closing = false;
+        fade = 1f;
     }
 
     private void Collect(SceneObject node)

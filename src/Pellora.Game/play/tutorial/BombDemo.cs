@@ -57,10 +57,10 @@ public sealed class BombDemo : DemoScene
         var intro = phase < 0.05f ? DemoMotion.Settle(phase / 0.05f) : 1f;
         badge.LocalPosition = new Vector3(Centre(bomb) + new Vector2(dotSize * 0.34f, -dotSize * 0.34f), 0f);
         badge.LocalScale = new Vector3(beat * intro, beat * intro, 1f);
-        timer.color = (left <= 3 ? Rgba.Hex("#E5484D") : Rgba.Hex("#5B4A8B")).WithAlpha(gone ? 0f : 1f);
+        timer.color = Faded((left <= 3 ? Rgba.Hex("#E5484D") : Rgba.Hex("#5B4A8B")).WithAlpha(gone ? 0f : 1f));
         if (face is not null)
         {
-            face.color = Rgba.White.WithAlpha(gone ? 0f : 1f);
+            face.color = Faded(Rgba.White.WithAlpha(gone ? 0f : 1f));
         }
     }
 }

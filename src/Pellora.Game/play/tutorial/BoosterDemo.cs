@@ -58,7 +58,7 @@ public sealed class BoosterDemo : DemoScene
                 var lit = phase >= Arm && phase < Aim + 0.04f;
                 var pulse = 1f + 0.06f * MathF.Sin(phase * MathF.Tau * 6f);
                 ring.gameObject.LocalScale = new Vector3(pulse, pulse, 1f);
-                ring.color = Rgba.Hex("#FFD54A").WithAlpha(lit ? 0.9f : 0f);
+                ring.color = Faded(Rgba.Hex("#FFD54A").WithAlpha(lit ? 0.9f : 0f));
             }
         }
 
@@ -108,7 +108,7 @@ public sealed class BoosterDemo : DemoScene
         tool.gameObject.LocalRotation = booster == BoostType.Shovel ? 30f + dig : 0f;
         var scale = 1f + 0.3f * MathF.Sin(t * MathF.PI);
         tool.gameObject.LocalScale = new Vector3(scale, scale, 1f);
-        tool.color = Rgba.White.WithAlpha(shown ? 1f - DemoMotion.Span(phase, Land + 0.06f, Land + 0.1f) : 0f);
+        tool.color = Faded(Rgba.White.WithAlpha(shown ? 1f - DemoMotion.Span(phase, Land + 0.06f, Land + 0.1f) : 0f));
     }
 
     private void PoseFlash(float phase)
@@ -123,7 +123,7 @@ public sealed class BoosterDemo : DemoScene
         var size = step * (0.6f + 3.2f * DemoMotion.Smooth(t));
         flash.gameObject.LocalPosition = new Vector3(Centre(target), 0f);
         flash.size = new Vector2(size, size);
-        flash.color = Rgba.Hex("#FFE9A8").WithAlpha(shown ? 0.85f * (1f - t) : 0f);
+        flash.color = Faded(Rgba.Hex("#FFE9A8").WithAlpha(shown ? 0.85f * (1f - t) : 0f));
     }
 
     private void PoseBolts(float phase)
@@ -143,7 +143,7 @@ public sealed class BoosterDemo : DemoScene
             bolt.gameObject.LocalPosition = new Vector3(Centre(struck[i]), 0f);
             var size = step * (0.9f + 0.4f * t);
             bolt.size = new Vector2(size, size);
-            bolt.color = Rgba.Hex("#FFF3B0").WithAlpha(shown ? 1f - t : 0f);
+            bolt.color = Faded(Rgba.Hex("#FFF3B0").WithAlpha(shown ? 1f - t : 0f));
         }
     }
 }

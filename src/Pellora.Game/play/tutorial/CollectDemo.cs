@@ -58,14 +58,14 @@ public sealed class CollectDemo : DemoScene
         if (goalCount is not null)
         {
             goalCount.text = "1";
-            goalCount.color = goalCount.color.WithAlpha(collected ? 0f : 1f);
+            goalCount.color = Faded(goalCount.color.WithAlpha(collected ? 0f : 1f));
         }
 
         if (goalTick is not null)
         {
             var t = collected ? DemoMotion.Settle(DemoMotion.Span(phase, collectAt + Flight, collectAt + Flight + 0.08f)) : 0f;
             goalTick.gameObject.LocalScale = new Vector3(t, t, 1f);
-            goalTick.color = goalTick.color.WithAlpha(collected ? 1f : 0f);
+            goalTick.color = Faded(goalTick.color.WithAlpha(collected ? 1f : 0f));
         }
     }
 }

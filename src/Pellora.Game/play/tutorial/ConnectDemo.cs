@@ -95,12 +95,12 @@ public sealed class ConnectDemo : DemoScene
         var last = goalHits.LastOrDefault(at => at <= phase, -1f);
         var beat = last < 0f ? 1f : DemoMotion.Beat(DemoMotion.Span(phase, last, last + 0.06f));
         goalCount.gameObject.LocalScale = new Vector3(beat, beat, 1f);
-        goalCount.color = goalCount.color.WithAlpha(left == 0 ? 0f : 1f);
+        goalCount.color = Faded(goalCount.color.WithAlpha(left == 0 ? 0f : 1f));
         if (goalTick is not null)
         {
             var t = left == 0 && last >= 0f ? DemoMotion.Settle(DemoMotion.Span(phase, last, last + 0.08f)) : 0f;
             goalTick.gameObject.LocalScale = new Vector3(t, t, 1f);
-            goalTick.color = goalTick.color.WithAlpha(t > 0f ? 1f : 0f);
+            goalTick.color = Faded(goalTick.color.WithAlpha(t > 0f ? 1f : 0f));
         }
     }
 
@@ -117,7 +117,7 @@ public sealed class ConnectDemo : DemoScene
         var centre = Centre(striped);
         sweep.gameObject.LocalPosition = new Vector3(Centre(Cell(striped / columns, 0)).X + (columns - 1) * step / 2f, centre.Y, 0f);
         sweep.size = new Vector2(step * columns * DemoMotion.Smooth(Math.Min(1f, t * 2f)), step * 0.3f * (1f - t * 0.5f));
-        sweep.color = Rgba.White.WithAlpha(shown ? 0.9f * (1f - t) : 0f);
+        sweep.color = Faded(Rgba.White.WithAlpha(shown ? 0.9f * (1f - t) : 0f));
     }
 
     private void PoseFlower(float phase)
@@ -139,6 +139,6 @@ public sealed class ConnectDemo : DemoScene
         flower.gameObject.LocalRotation = eased * 360f;
         var size = dotSize * (0.9f + 0.5f * MathF.Sin(eased * MathF.PI));
         flower.size = new Vector2(size, size);
-        flower.color = Rgba.White.WithAlpha(shown ? 1f - DemoMotion.Span(phase, flyTo, flyTo + 0.03f) : 0f);
+        flower.color = Faded(Rgba.White.WithAlpha(shown ? 1f - DemoMotion.Span(phase, flyTo, flyTo + 0.03f) : 0f));
     }
 }

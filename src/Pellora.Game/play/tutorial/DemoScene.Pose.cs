@@ -77,7 +77,7 @@ public abstract partial class DemoScene
 
         // New dots come in from above the board and show as they reach its top row.
         var alpha = visible ? Math.Clamp(row + 1f, 0f, 1f) : 0f;
-        image.color = Rgba.White.WithAlpha(alpha);
+        image.color = Faded(Rgba.White.WithAlpha(alpha));
         image.gameObject.LocalPosition = new Vector3(Point(row, i % columns), 0f);
         image.gameObject.LocalScale = new Vector3(scale, scale, 1f);
         if (pattern is not null)
@@ -113,7 +113,7 @@ public abstract partial class DemoScene
             var b = Centre(line.to);
             var end = Vector2.Lerp(a, b, DemoMotion.Span(phase, line.start, line.end));
             var length = Vector2.Distance(a, end);
-            link.color = Tint(line.colour);
+            link.color = Faded(Tint(line.colour));
             link.size = new Vector2(length + lineWidth, lineWidth);
             link.gameObject.LocalPosition = new Vector3((a + end) / 2f, 0f);
             link.gameObject.LocalRotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
@@ -143,7 +143,7 @@ public abstract partial class DemoScene
                 spark.gameObject.LocalPosition = new Vector3(burst.centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, 0f);
                 var size = step * 0.34f * (1f - 0.6f * t);
                 spark.size = new Vector2(size, size);
-                spark.color = burst.colour.WithAlpha(1f - t);
+                spark.color = Faded(burst.colour.WithAlpha(1f - t));
             }
         }
     }
@@ -196,7 +196,7 @@ public abstract partial class DemoScene
         }
 
         var scale = pressed ? 0.88f : 1f;
-        hand.color = Rgba.White.WithAlpha(alpha);
+        hand.color = Faded(Rgba.White.WithAlpha(alpha));
         hand.gameObject.LocalScale = new Vector3(scale, scale, 1f);
         hand.gameObject.LocalPosition = new Vector3(point - handTip * scale, 0f);
     }

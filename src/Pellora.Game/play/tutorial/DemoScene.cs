@@ -3,6 +3,7 @@ using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
 using Pellora.Game.scene;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.play;
 
@@ -59,6 +60,8 @@ public abstract partial class DemoScene : Component
     private int nextSpark;
     private string style = "Classic";
     private TutorialAnimation? clock;
+    private PopupPanel? popup;
+    private float fade = 1f;
 
     /// <summary>The phase last posed, for the checks that read a scene without a window.</summary>
     public float posedPhase { get; private set; } = -1f;
@@ -69,6 +72,7 @@ public abstract partial class DemoScene : Component
     public void Pose(float phase)
     {
         posedPhase = phase;
+        fade = popup?.fade ?? 1f;
         var intro = LoopScale(phase);
         for (var i = 0; i < dots.Count; i++)
         {
@@ -109,6 +113,11 @@ public abstract partial class DemoScene : Component
     {
         // The player's own dot style, so the lesson shows the dots they will play with.
         style = DotStyles.Names[SelectedDots.Chosen(World.Store, DotStyles.Names.Length)];
+        popup = null;
+        for (var node = gameObject.Parent; node is not null && popup is null; node = node.Parent)
+        {
+            popup = node.GetComponent<PopupPanel>();
+        }
     }
 
     protected override void LateUpdate()
@@ -118,6 +127,12 @@ public abstract partial class DemoScene : Component
             Pose(clock.phase);
         }
     }
+
+    /// <summary>
+    /// A colour as the scene shows it now: the scene sets its pieces' transparency every frame, so it
+    /// has to carry its popup's fade itself, or it would stay whole while the popup around it fades out.
+    /// </summary>
+    protected Rgba Faded(Rgba colour) => colour.WithAlpha(colour.a * fade);
 
     protected int Cell(int row, int column) => row * columns + column;
 

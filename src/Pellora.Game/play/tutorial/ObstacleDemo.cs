@@ -91,8 +91,8 @@ public sealed class ObstacleDemo : DemoScene
             badge.text = strength.ToString(System.Globalization.CultureInfo.InvariantCulture);
             badge.color = ready ? Rgba.Hex("#3FBF6A") : Rgba.Hex("#5B4A8B");
             var gone = phase >= breakAt[0];
-            badge.gameObject.Parent!.GetComponent<UiImage>()!.color = Rgba.White.WithAlpha(gone ? 0f : 1f);
-            badge.color = badge.color.WithAlpha(gone ? 0f : 1f);
+            badge.gameObject.Parent!.GetComponent<UiImage>()!.color = Faded(Rgba.White.WithAlpha(gone ? 0f : 1f));
+            badge.color = Faded(badge.color.WithAlpha(gone ? 0f : 1f));
         }
     }
 
@@ -145,7 +145,7 @@ public sealed class ObstacleDemo : DemoScene
         var scale = grown * wobble * (1f + 0.25f * breaking) * LoopFade(phase);
         piece.gameObject.LocalPosition = new Vector3(centre + new Vector2(shake, 0f), 0f);
         piece.gameObject.LocalScale = new Vector3(scale, scale, 1f);
-        piece.color = Rgba.White.WithAlpha(phase < growAt[i] || grown <= 0f ? 0f : 1f - breaking);
+        piece.color = Faded(Rgba.White.WithAlpha(phase < growAt[i] || grown <= 0f ? 0f : 1f - breaking));
         if (badge is not null && i == 0)
         {
             badge.gameObject.Parent!.LocalPosition = new Vector3(centre + new Vector2(step * 0.3f, -step * 0.3f), 0f);

@@ -31,8 +31,8 @@ public static class GemsShopPopup
     private static void Pack(PopupParts p, int number, Vector2 at)
     {
         var pack = PopupLook.Inset(p, p.Image, "Pack" + number, new Vector2(400f, 350f), at).gameObject;
-        var gem = 110f + number * 14f;
-        PopupLook.Icon(p, pack, "Gem", "icon/gem", gem, new Vector2(0f, 85f));
+        // Each pack shows its own pile, from a few gems to a treasure chest, drawn to one frame size.
+        PopupLook.Icon(p, pack, "Gem", "gems/" + number, 220f, new Vector2(0f, 100f));
         PopupLook.Text(p, pack, "Count", "", 56f, new Vector2(0f, -5f), PopupLook.Ink, bold: true);
         var buy = PopupLook.Button(p, pack, "Buy", "", "orange", new Vector2(0f, -100f), () => p.Manager.Buy(pack), 320f, "Buy");
         buy.gameObject.Find("Label")!.Name = "Price";
