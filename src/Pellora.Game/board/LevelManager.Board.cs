@@ -145,6 +145,9 @@ public sealed partial class LevelManager
         GameField.LocalPosition = new Vector3(x + 15f, y - 0.65f, 0f);
         if (target == Target.COLLECT)
         {
+            // Settling the new board is no move, so it must not let a thriving block grow
+            // before the player has touched a dot: the routine skips its spread when this is set.
+            thrivingBlockDestroyed = true;
             StartCoroutine(FallingDown());
         }
     }

@@ -29,6 +29,19 @@ public class ThrivingTests
     }
 
     [Fact]
+    public void An_ingredient_level_starts_with_its_thriving_blocks_as_laid_out()
+    {
+        // Such a level settles its board once as it is laid out, before any move is played.
+        var text = "MODE 1\nSIZE 4/4\nLIMIT 0/20\nCOLOR LIMIT 4\nSTARS 100/200/300\nCOLLECT COUNT 1\nCOLLECT ITEMS 0\n"
+            + "10 10 10 10\n10 18 10 10\n10 10 10 10\n10 10 10 10\n";
+        var game = new TestGame(text);
+        game.Host.RunFor(2);
+
+        Assert.Equal(0, game.Level.moveID);
+        Assert.Equal(1, Thriving(game));
+    }
+
+    [Fact]
     public void A_thriving_block_takes_its_only_free_neighbour_and_then_stops()
     {
         var game = new TestGame(Layout.Text(["0 1 2 3", "1 2 3 4", "17 14 17 5", "18 1 17 0"]));
