@@ -1,0 +1,93 @@
+using Pellora.Tools.Bot;
+
+namespace Pellora.Tools.Levels;
+
+/// <summary>
+/// Turns the bots' games on a candidate into its limit and stars. Goal levels are played with a
+/// limit too high to matter, so every won game says how many moves (or seconds) it needed: the
+/// limit is the casual players' need at the planned win rate, raised until the strong bot fits.
+/// Score levels are played to their limit with stars out of reach, and the first star goes where
+/// the planned share of casual scores reaches.
+/// </summary>
+public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, double Casual, double Strong)
+{
+    /// <summary>The limit a goal level is played with while it is measured.</summary>
+    public const int OpenMoves = 60;
+
+    public const int OpenSeconds = 240;
+
+    /// <summary>Stars no score level reaches, so its games run the whole limit.</summary>
+    public const int Unreachable = 9_000_000;
+
+    /// <summary>The share of games the strong bot must win.</summary>
+    public const double StrongShare = 0.95;
+
+    /// <summary>The fewest moves a goal level gets, so it never feels cut short.</summary>
+    public const int FewestMoves = 8;
+
+    /// <summary>The limit the candidate file is played with.</summary>
+    public static int Trial(LevelPlan plan, int scoreLimit) =>
+        plan.Mode == LevelPlanner.Score ? scoreLimit : plan.Timed ? OpenSeconds : OpenMoves;
+
+    /// <summary>The calibration, or why the candidate has to be drawn again.</summary>
+    public static (Calibration? Result, string? Problem) Of(LevelPlan plan, int trial, IReadOnlyList<RunResult> casual, IReadOnlyList<RunResult> strong)
+    {
+        if (casual.Concat(strong).FirstOrDefault(r => r.Outcome is RunOutcome.Stuck or RunOutcome.TimedOut || r.Errors > 0) is { } bad)
+        {
+            return (null, bad.Errors > 0 ? "the game logged errors" : "a game was " + (bad.Outcome == RunOutcome.Stuck ? "stuck" : "timed out"));
+        }
+
+        return plan.Mode == LevelPlanner.Score ? Scores(plan, trial, casual, strong) : Needs(plan, trial, casual, strong);
+    }
+
+    private static (Calibration?, string?) Needs(LevelPlan plan, int trial, IReadOnlyList<RunResult> casual, IReadOnlyList<RunResult> strong)
+    {
+        var casualNeeds = casual.Select(r => r.Outcome == RunOutcome.Won ? trial - r.Left : int.MaxValue).Order().ToList();
+        var strongNeeds = strong.Select(r => r.Outcome == RunOutcome.Won ? trial - r.Left : int.MaxValue).Order().ToList();
+        var strongFit = strongNeeds[Math.Max(0, (int)Math.Ceiling(StrongShare * strongNeeds.Count) - 1)];
+        var wanted = casualNeeds[Math.Clamp((int)Math.Ceiling(plan.Target * casualNeeds.Count) - 1, 0, casualNeeds.Count - 1)];
+        if (strongFit == int.MaxValue)
+        {
+            return (null, "the strong bot lost it");
+        }
+
+        if (wanted == int.MaxValue)
+        {
+            return (null, "too few casual wins");
+        }
+
+        var limit = Math.Max(Math.Max(wanted, strongFit), plan.Timed ? FewestMoves * 3 : FewestMoves);
+        if (limit >= trial)
+        {
+            return (null, "needs the whole trial limit");
+        }
+
+        var won = casual.Where(r => r.Outcome == RunOutcome.Won).Select(r => r.Score).Order().ToList();
+        var strongScores = strong.Where(r => r.Outcome == RunOutcome.Won).Select(r => r.Score).Order().ToList();
+
+        // The score at a win includes the leftover moves' bonus, so the first star sits well below
+        // the lowest winning score and never holds back a finished goal.
+        var star1 = Math.Max(10, Round(won[0] * 0.3));
+        var star2 = Math.Max(star1 + 10, Round(strongScores[strongScores.Count / 2] * 0.8));
+        var star3 = Math.Max(star2 + 10, Round(strongScores[^1] * 1.1));
+        return (new Calibration(limit, star1, star2, star3, Share(casualNeeds, n => n <= limit), Share(strongNeeds, n => n <= limit)), null);
+    }
+
+    private static (Calibration?, string?) Scores(LevelPlan plan, int trial, IReadOnlyList<RunResult> casual, IReadOnlyList<RunResult> strong)
+    {
+        var casualScores = casual.Select(r => r.Score).OrderDescending().ToList();
+        var strongScores = strong.Select(r => r.Score).Order().ToList();
+        var wanted = casualScores[Math.Clamp((int)Math.Ceiling(plan.Target * casualScores.Count) - 1, 0, casualScores.Count - 1)];
+        var strongFloor = strongScores[Math.Max(0, strongScores.Count - (int)Math.Ceiling(StrongShare * strongScores.Count))];
+        var star1 = Math.Max(10, RoundDown(Math.Min(wanted, strongFloor)));
+        var star2 = Math.Max(star1 + 10, Round(strongScores[strongScores.Count / 2]));
+        var star3 = Math.Max(star2 + 10, Round(strongScores[^1] * 1.15));
+        return (new Calibration(trial, star1, star2, star3, Share(casualScores, s => s >= star1), Share(strongScores, s => s >= star1)), null);
+    }
+
+    private static double Share(List<int> values, Func<int, bool> wins) => values.Count(wins) / (double)values.Count;
+
+    private static int Round(double score) => (int)Math.Round(score / 10) * 10;
+
+    private static int RoundDown(double score) => (int)Math.Floor(score / 10) * 10;
+}
