@@ -19,8 +19,12 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
     /// <summary>Stars no score level reaches, so its games run the whole limit.</summary>
     public const int Unreachable = 9_000_000;
 
-    /// <summary>The share of games the strong bot must win.</summary>
-    public const double StrongShare = 0.95;
+    /// <summary>
+    /// Room left above the strong bot's worst game: a few games cannot show a 95 % win rate, so
+    /// the limit gives the strong bot this much more than it ever needed (and its lowest score
+    /// this much more than the first star).
+    /// </summary>
+    public const double StrongMargin = 1.2;
 
     /// <summary>The fewest moves a goal level gets, so it never feels cut short.</summary>
     public const int FewestMoves = 8;
@@ -44,8 +48,8 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
     {
         var casualNeeds = casual.Select(r => r.Outcome == RunOutcome.Won ? trial - r.Left : int.MaxValue).Order().ToList();
         var strongNeeds = strong.Select(r => r.Outcome == RunOutcome.Won ? trial - r.Left : int.MaxValue).Order().ToList();
-        var strongFit = strongNeeds[Math.Max(0, (int)Math.Ceiling(StrongShare * strongNeeds.Count) - 1)];
-        var wanted = casualNeeds[Math.Clamp((int)Math.Ceiling(plan.Target * casualNeeds.Count) - 1, 0, casualNeeds.Count - 1)];
+        var strongFit = strongNeeds[^1];
+        var wanted = casualNeeds[Rank(plan.Target, casualNeeds.Count)];
         if (strongFit == int.MaxValue)
         {
             return (null, "the strong bot lost it");
@@ -56,7 +60,7 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
             return (null, "too few casual wins");
         }
 
-        var limit = Math.Max(Math.Max(wanted, strongFit), plan.Timed ? FewestMoves * 3 : FewestMoves);
+        var limit = Math.Max(Math.Max(wanted, (int)Math.Ceiling(strongFit * StrongMargin) + 1), plan.Timed ? FewestMoves * 3 : FewestMoves);
         if (limit >= trial)
         {
             return (null, "needs the whole trial limit");
@@ -77,13 +81,18 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
     {
         var casualScores = casual.Select(r => r.Score).OrderDescending().ToList();
         var strongScores = strong.Select(r => r.Score).Order().ToList();
-        var wanted = casualScores[Math.Clamp((int)Math.Ceiling(plan.Target * casualScores.Count) - 1, 0, casualScores.Count - 1)];
-        var strongFloor = strongScores[Math.Max(0, strongScores.Count - (int)Math.Ceiling(StrongShare * strongScores.Count))];
-        var star1 = Math.Max(10, RoundDown(Math.Min(wanted, strongFloor)));
+        var wanted = casualScores[Rank(plan.Target, casualScores.Count)];
+        var star1 = Math.Max(10, RoundDown(Math.Min(wanted, strongScores[0] / StrongMargin)));
         var star2 = Math.Max(star1 + 10, Round(strongScores[strongScores.Count / 2]));
         var star3 = Math.Max(star2 + 10, Round(strongScores[^1] * 1.15));
         return (new Calibration(trial, star1, star2, star3, Share(casualScores, s => s >= star1), Share(strongScores, s => s >= star1)), null);
     }
+
+    /// <summary>
+    /// Which of n sorted games sets the limit for a win rate: the k-th of n sorted games falls on
+    /// average at k / (n + 1) of all games, so k is the least that reaches the target.
+    /// </summary>
+    public static int Rank(double target, int n) => Math.Clamp((int)Math.Ceiling(target * (n + 1)), 1, n) - 1;
 
     private static double Share(List<int> values, Func<int, bool> wins) => values.Count(wins) / (double)values.Count;
 

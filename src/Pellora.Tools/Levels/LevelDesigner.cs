@@ -57,11 +57,18 @@ public static class LevelDesigner
 
         if (board.Has("13"))
         {
-            goal.Add("CAGE " + (plan.World >= 10 && random.NextDouble() < 0.3 ? 4 : 3).ToString(CultureInfo.InvariantCulture));
+            goal.Add("CAGE " + CageStrength(plan, attempt).ToString(CultureInfo.InvariantCulture));
         }
 
         return new LevelDraft(plan, board.Cells, goal);
     }
+
+    /// <summary>
+    /// Cages want chains at least as long as their strength: casual players draw three to five
+    /// dots, so strong cages make a level hard for them while a long-chain player hardly notices.
+    /// </summary>
+    private static int CageStrength(LevelPlan plan, int attempt) =>
+        Math.Max(3, (plan.Target < 0.3 ? 5 : plan.Target < 0.55 ? 4 : 3) - attempt);
 
     /// <summary>The plan's outline; the last attempts fall back to the roomiest ones, which always play.</summary>
     private static bool[,] Outline(LevelPlan plan, int attempt)

@@ -17,8 +17,11 @@ public static class LevelPlanner
     /// <summary>The last world the difficulty keeps falling to; later worlds stay as hard.</summary>
     public const int HardestWorld = 279;
 
-    /// <summary>The casual win rate no level is planned below, well clear of the 10 % floor.</summary>
-    public const double LowestTarget = 0.15;
+    /// <summary>
+    /// The casual win rate no level is planned below: a level measured at 15 % can show under 10 %
+    /// in a check of twenty games too often, so the hardest stay well clear of that floor.
+    /// </summary>
+    public const double LowestTarget = 0.25;
 
     // Goal turns within a world, shifted each world so no position always has the same goal.
     private static readonly int[] Turns = [Colours, Blocks, Score, Cages, Colours, Ingredients, Blocks, Bombs, Colours, Score, Cages, Blocks, Ingredients, Colours, Bombs];
