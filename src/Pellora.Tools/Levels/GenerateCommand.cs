@@ -18,7 +18,7 @@ public static class GenerateCommand
 
     public const int DefaultSeed = 9;
 
-    public const int DefaultRuns = 8;
+    public const int DefaultRuns = 12;
 
     public static Command Define(TextWriter output)
     {

@@ -13,7 +13,7 @@ namespace Pellora.Tools.Levels;
 public static class LevelGenerator
 {
     /// <summary>Rounds of drawing before a level is given up on.</summary>
-    public const int Attempts = 5;
+    public const int Attempts = 6;
 
     /// <summary>Draws of one attempt before a board that another level has is left to the next round.</summary>
     public const int Twists = 12;
@@ -130,6 +130,12 @@ public static class LevelGenerator
         foreach (var level in pending)
         {
             var plan = LevelPlanner.For(level, settings.Seed);
+            if (attempt == Attempts - 1)
+            {
+                // The last try is the goal that always measures well: coloured dots against moves.
+                plan = plan with { Mode = LevelPlanner.Colours, Timed = false };
+            }
+
             var draft = LevelDesigner.Design(plan, settings.Seed, attempt);
             for (var twist = 1; twist < Twists && boards.ContainsKey(BoardOf(draft)); twist++)
             {

@@ -46,11 +46,11 @@ public static class LevelPlanner
         return new LevelPlan(level, world, mode, timed, colours, Target(world, position), shape, own.Next(2), cols, rows);
     }
 
-    /// <summary>About 90 % over the first worlds, falling to about 40 % by the hardest world; the saw grows with it.</summary>
+    /// <summary>About 90 % over the first worlds, falling to about 35 % by the hardest world; the saw grows with it.</summary>
     public static double Target(int world, int position)
     {
         var t = Math.Clamp((world - 3) / (double)(HardestWorld - 3), 0, 1);
-        var baseline = 0.9 - 0.5 * Math.Pow(t, 0.8);
+        var baseline = 0.9 - 0.55 * Math.Pow(t, 0.8);
         var swing = 0.6 + 0.6 * t;
         return Math.Clamp(baseline + Saw[position] * swing, LowestTarget, 0.95);
     }
