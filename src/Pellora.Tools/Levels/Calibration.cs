@@ -24,7 +24,13 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
     /// the limit gives the strong bot this much more than it ever needed (and its lowest score
     /// this much more than the first star).
     /// </summary>
-    public const double StrongMargin = 1.2;
+    public const double StrongMargin = 1.3;
+
+    /// <summary>
+    /// Bombs land on random dots and ingredients fall in at random, so even the strong bot has
+    /// games far worse than its usual ones there, and needs more room.
+    /// </summary>
+    public const double LuckyMargin = 1.6;
 
     /// <summary>The fewest moves a goal level gets, so it never feels cut short.</summary>
     public const int FewestMoves = 8;
@@ -60,7 +66,7 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
             return (null, "too few casual wins");
         }
 
-        var limit = Math.Max(Math.Max(wanted, (int)Math.Ceiling(strongFit * StrongMargin) + 1), plan.Timed ? FewestMoves * 3 : FewestMoves);
+        var limit = Math.Max(Math.Max(wanted, (int)Math.Ceiling(strongFit * Margin(plan)) + 2), plan.Timed ? FewestMoves * 3 : FewestMoves);
         if (limit >= trial)
         {
             return (null, "needs the whole trial limit");
@@ -82,11 +88,13 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
         var casualScores = casual.Select(r => r.Score).OrderDescending().ToList();
         var strongScores = strong.Select(r => r.Score).Order().ToList();
         var wanted = casualScores[Rank(plan.Target, casualScores.Count)];
-        var star1 = Math.Max(10, RoundDown(Math.Min(wanted, strongScores[0] / StrongMargin)));
+        var star1 = Math.Max(10, RoundDown(Math.Min(wanted, strongScores[0] / Margin(plan))));
         var star2 = Math.Max(star1 + 10, Round(strongScores[strongScores.Count / 2]));
         var star3 = Math.Max(star2 + 10, Round(strongScores[^1] * 1.15));
         return (new Calibration(trial, star1, star2, star3, Share(casualScores, s => s >= star1), Share(strongScores, s => s >= star1)), null);
     }
+
+    public static double Margin(LevelPlan plan) => plan.Mode is LevelPlanner.Bombs or LevelPlanner.Ingredients ? LuckyMargin : StrongMargin;
 
     /// <summary>
     /// Which of n sorted games sets the limit for a win rate: the k-th of n sorted games falls on
