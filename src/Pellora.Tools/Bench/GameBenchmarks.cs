@@ -70,6 +70,11 @@ public static class GameBenchmarks
             yield return map;
         }
 
+        foreach (var figure in LevelsBenchmarks.All())
+        {
+            yield return figure;
+        }
+
         foreach (var figure in MetaBenchmarks.All())
         {
             yield return figure;

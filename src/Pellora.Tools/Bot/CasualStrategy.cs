@@ -5,13 +5,20 @@ namespace Pellora.Tools.Bot;
 /// <summary>
 /// Plays as a casual person does: the eye starts where the last chain ended and looks at the
 /// nearest few dots only, draws three to five of a colour, prefers what the goal asks for when it
-/// sees it, and now and then just takes the first chain it finds.
+/// sees it, and now and then just takes the first chain it finds. A sixth dot is drawn only when
+/// the chain is right under the eye, around the dot it looks at first.
 /// </summary>
 public sealed class CasualStrategy(Random random) : IBotStrategy
 {
     public const int MinLength = 3;
 
     public const int MaxLength = 5;
+
+    /// <summary>The longest chain ever drawn: only from the nearest dots.</summary>
+    public const int LongestNear = 6;
+
+    /// <summary>Starting dots close enough to the eye for a six-dot chain.</summary>
+    public const int NearLooks = 2;
 
     /// <summary>Starting dots the eye looks at before it settles on a move.</summary>
     public const int LooksPerMove = 10;
@@ -22,9 +29,10 @@ public sealed class CasualStrategy(Random random) : IBotStrategy
     private const int UnitWorth = 10;
 
     private readonly BotBoard board = new();
-    private readonly int[] path = new int[MaxLength];
-    private readonly int[] best = new int[MaxLength];
+    private readonly int[] path = new int[LongestNear];
+    private readonly int[] best = new int[LongestNear];
     private readonly List<int> starts = [];
+    private double[] keys = [];
     private bool[] used = [];
     private int bestLength;
     private int bestValue;
@@ -43,9 +51,10 @@ public sealed class CasualStrategy(Random random) : IBotStrategy
         var careless = random.NextDouble() < MistakeChance;
         bestLength = 0;
         bestValue = int.MinValue;
+        var looked = 0;
         foreach (var start in Starts(cells))
         {
-            Walk(start, 0, careless);
+            Walk(start, 0, careless, looked++ < NearLooks ? LongestNear : MaxLength);
             if (careless && bestLength > 0)
             {
                 break;
@@ -81,8 +90,21 @@ public sealed class CasualStrategy(Random random) : IBotStrategy
 
         var centre = last >= 0 ? last : random.Next(cells);
         var (cc, cr) = (centre % board.Cols, centre / board.Cols);
-        var order = starts.OrderBy(i => Math.Max(Math.Abs(i % board.Cols - cc), Math.Abs(i / board.Cols - cr)) + random.NextDouble()).ToList();
-        for (var k = 0; k < order.Count; k++)
+        if (keys.Length < starts.Count)
+        {
+            keys = new double[cells];
+        }
+
+        // Nearer rings first; the random part only shuffles the dots within a ring.
+        for (var k = 0; k < starts.Count; k++)
+        {
+            var i = starts[k];
+            keys[k] = Math.Max(Math.Abs(i % board.Cols - cc), Math.Abs(i / board.Cols - cr)) + random.NextDouble();
+        }
+
+        var order = starts.ToArray();
+        Array.Sort(keys, order, 0, order.Length);
+        for (var k = 0; k < order.Length; k++)
         {
             if (k >= LooksPerMove && bestLength > 0)
             {
@@ -93,7 +115,7 @@ public sealed class CasualStrategy(Random random) : IBotStrategy
         }
     }
 
-    private void Walk(int cell, int depth, bool careless)
+    private void Walk(int cell, int depth, bool careless, int longest)
     {
         path[depth] = cell;
         used[cell] = true;
@@ -103,7 +125,7 @@ public sealed class CasualStrategy(Random random) : IBotStrategy
             Consider(length);
         }
 
-        if (length < MaxLength && !(careless && bestLength > 0))
+        if (length < longest && !(careless && bestLength > 0))
         {
             var (col, row) = (cell % board.Cols, cell / board.Cols);
             var colour = board.Colour[cell];
@@ -120,7 +142,7 @@ public sealed class CasualStrategy(Random random) : IBotStrategy
                     var next = r * board.Cols + c;
                     if (!used[next] && board.Colour[next] == colour)
                     {
-                        Walk(next, length, careless);
+                        Walk(next, length, careless, longest);
                     }
                 }
             }

@@ -6,7 +6,7 @@ namespace Pellora.Tools.Levels;
 
 /// <summary>
 /// pellora levels check [DIR|FILE]...: a line per problem or warning of every level file, then a
-/// summary; exit status 1 when any file has a problem, 2 when there was nothing to check.
+/// summary (boards two files share are warned about); exit status 1 when any file has a problem, 2 when there was nothing to check.
 /// </summary>
 public static class LevelsCommand
 {
@@ -19,7 +19,7 @@ public static class LevelsCommand
         };
         var check = new Command("check", "check level files; exits 1 when a file has a problem") { paths };
         check.SetAction(parse => Check(parse.GetValue(paths) ?? [], output));
-        return new Command("levels", "level file tools") { check };
+        return new Command("levels", "level file tools") { check, GenerateCommand.Define(output) };
     }
 
     public static int Check(IReadOnlyList<string> paths, TextWriter output)
@@ -47,6 +47,12 @@ public static class LevelsCommand
         foreach (var finding in results.SelectMany(r => r.Findings))
         {
             output.WriteLine(finding);
+        }
+
+        // Two levels on one board play alike whatever their goals; a designer wants to know.
+        foreach (var (file, earlier) in SameBoards.In(results.Select(r => r.File)))
+        {
+            output.WriteLine($"{file}: warning: the same board as {earlier}");
         }
 
         var failed = results.Count(r => r.Failed);

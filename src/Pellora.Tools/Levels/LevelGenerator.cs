@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pellora.Game.board;
+using Pellora.Tools.Bot;
+using Pellora.Tools.Cli;
+
+namespace Pellora.Tools.Levels;
+
+/// <summary>
+/// Designs every level of a range, plays the candidates with both bots in worker processes and
+/// keeps each one whose games calibrate; the others are drawn again, easier, in the next round.
+/// </summary>
+public static class LevelGenerator
+{
+    /// <summary>Rounds of drawing before a level is given up on.</summary>
+    public const int Attempts = 6;
+
+    /// <summary>Draws of one attempt before a board that another level has is left to the next round.</summary>
+    public const int Twists = 12;
+
+    public sealed record Settings(int From, int To, int Seed, int Runs, int Jobs, string Out);
+
+    private sealed record Candidate(LevelPlan Plan, LevelDraft Draft, int Trial);
+
+    private sealed record Kept(LevelPlan Plan, string Text, Calibration Calibration);
+
+    public static int Run(Settings settings, string? report, TextWriter output)
+    {
+        var clock = Stopwatch.StartNew();
+        var boards = Existing(settings);
+        var kept = new SortedDictionary<int, Kept>();
+        var pending = Enumerable.Range(settings.From, settings.To - settings.From + 1).ToList();
+        var given = new Dictionary<int, string>();
+        var temp = Directory.CreateTempSubdirectory("pellora-generate-").FullName;
+        try
+        {
+            for (var attempt = 0; attempt < Attempts && pending.Count > 0; attempt++)
+            {
+                var candidates = Draw(pending, settings, attempt, temp, boards, given);
+                var jobs = candidates.SelectMany(c => Jobs(c.Plan.Level, settings, attempt)).ToList();
+                var results = ProgressDisplay.Run($"generate, round {attempt + 1}", jobs.Count, "games", finished => WorkerPool.Run(jobs, temp, settings.Jobs, finished));
+                var games = jobs.Zip(results).ToLookup(g => (g.First.Level, g.First.Skill), g => g.Second);
+                var drawn = candidates.Select(c => c.Plan.Level).ToHashSet();
+                pending = [.. pending.Where(level => !drawn.Contains(level))];
+                foreach (var candidate in candidates)
+                {
+                    var casual = games[(candidate.Plan.Level, BotSkill.Casual)].ToList();
+                    var strong = games[(candidate.Plan.Level, BotSkill.Strong)].ToList();
+                    var (calibration, problem) = Calibration.Of(candidate.Plan, candidate.Trial, casual, strong);
+                    var board = BoardOf(candidate.Draft);
+                    if (calibration is not null && boards.TryAdd(board, candidate.Plan.Level))
+                    {
+                        kept[candidate.Plan.Level] = new Kept(candidate.Plan, candidate.Draft.Text(calibration.Limit, calibration.Star1, calibration.Star2, calibration.Star3), calibration);
+                        given.Remove(candidate.Plan.Level);
+                    }
+                    else
+                    {
+                        given[candidate.Plan.Level] = problem ?? "its board is another level's";
+                        pending.Add(candidate.Plan.Level);
+                    }
+                }
+
+                pending.Sort();
+            }
+        }
+        finally
+        {
+            Directory.Delete(temp, true);
+        }
+
+        foreach (var (level, done) in kept)
+        {
+            File.WriteAllText(Path.Combine(settings.Out, level.ToString(CultureInfo.InvariantCulture) + ".txt"), done.Text);
+        }
+
+        if (report is not null)
+        {
+            File.WriteAllLines(report, ["level\tworld\tmode\ttimed\ttarget\tcasual\tstrong\tlimit\tstars"], System.Text.Encoding.UTF8);
+            File.AppendAllLines(report, kept.Values.Select(k => string.Create(CultureInfo.InvariantCulture,
+                $"{k.Plan.Level}\t{k.Plan.World + 1}\t{k.Plan.Mode}\t{(k.Plan.Timed ? 1 : 0)}\t{k.Plan.Target:0.00}\t{k.Calibration.Casual:0.00}\t{k.Calibration.Strong:0.00}\t{k.Calibration.Limit}\t{k.Calibration.Star1}/{k.Calibration.Star2}/{k.Calibration.Star3}")));
+        }
+
+        Summary(output, settings, kept, given, clock.Elapsed);
+        return given.Count > 0 ? 1 : 0;
+    }
+
+    private static void Summary(TextWriter output, Settings settings, SortedDictionary<int, Kept> kept, Dictionary<int, string> given, TimeSpan time)
+    {
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{kept.Count} levels written to {settings.Out} in {time.TotalMinutes:0.0} min on {settings.Jobs} of {Environment.ProcessorCount} cores ({settings.Runs} games per level and bot)"));
+        if (kept.Count > 0)
+        {
+            var casual = kept.Values.Select(k => k.Calibration.Casual).ToList();
+            var strong = kept.Values.Select(k => k.Calibration.Strong).ToList();
+            var lowest = kept.Values.MinBy(k => k.Calibration.Casual)!;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"casual wins {casual.Average():P0} on average, lowest {lowest.Calibration.Casual:P0} (level {lowest.Plan.Level}); strong wins {strong.Average():P0}, lowest {strong.Min():P0}"));
+        }
+
+        foreach (var (level, problem) in given.OrderBy(g => g.Key))
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level} could not be calibrated: {problem}"));
+        }
+    }
+
+    /// <summary>Boards of the files already in the folder outside the range, so no new level repeats one.</summary>
+    private static Dictionary<string, int> Existing(Settings settings)
+    {
+        var boards = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (!Directory.Exists(settings.Out))
+        {
+            return boards;
+        }
+
+        foreach (var (number, path) in LevelFolder.LevelFiles(settings.Out))
+        {
+            if ((number < settings.From || number > settings.To) && SameBoards.Of(File.ReadAllText(path)) is { } board)
+            {
+                boards.TryAdd(board, number);
+            }
+        }
+
+        return boards;
+    }
+
+    /// <summary>Designs this round's candidates and writes them, with their trial limits, where the workers read them.</summary>
+    private static List<Candidate> Draw(List<int> pending, Settings settings, int attempt, string temp, Dictionary<string, int> boards, Dictionary<int, string> given)
+    {
+        var candidates = new List<Candidate>();
+        foreach (var level in pending)
+        {
+            var plan = LevelPlanner.For(level, settings.Seed);
+            if (attempt == Attempts - 1)
+            {
+                // The last try is the goal that always measures well: coloured dots against moves.
+                plan = plan with { Mode = LevelPlanner.Colours, Timed = false };
+            }
+
+            var draft = LevelDesigner.Design(plan, settings.Seed, attempt);
+            for (var twist = 1; twist < Twists && boards.ContainsKey(BoardOf(draft)); twist++)
+            {
+                draft = LevelDesigner.Design(plan, settings.Seed, attempt, twist);
+            }
+
+            var trial = Calibration.Trial(plan, ScoreMoves(level));
+            var stars = plan.Mode == LevelPlanner.Score ? Calibration.Unreachable : 10;
+            var text = draft.Text(trial, stars, stars * 2, stars * 3);
+            var path = Path.Combine(temp, level.ToString(CultureInfo.InvariantCulture) + ".txt");
+            if (LevelCheck.Refusal(LevelCheck.Run(path, text)) is { } refusal)
+            {
+                given[level] = refusal.Message;
+                continue;
+            }
+
+            File.WriteAllText(path, text);
+            candidates.Add(new Candidate(plan, draft, trial));
+        }
+
+        return candidates;
+    }
+
+    private static string BoardOf(LevelDraft draft) => SameBoards.Of(draft.Text(1, 1, 2, 3))!;
+
+    /// <summary>Score levels keep a fixed number of moves that varies a little from level to level.</summary>
+    private static int ScoreMoves(int level) => 18 + (level * 7 % 9);
+
+    private static IEnumerable<BotJob> Jobs(int level, Settings settings, int attempt)
+    {
+        foreach (var skill in new[] { BotSkill.Casual, BotSkill.Strong })
+        {
+            for (var k = 0; k < settings.Runs; k++)
+            {
+                yield return new BotJob(level, LevelPlanner.Mix(settings.Seed, level, 1000 + (attempt * 2 + (int)skill) * settings.Runs + k), skill);
+            }
+        }
+    }
+}
