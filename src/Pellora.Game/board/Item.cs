@@ -38,6 +38,10 @@ public sealed partial class Item : Component
     public Template? bombSelection;
     public Template? arrowMarker;
 
+    private const float Breath = 0.05f;
+
+    private const float CalmBreath = 0.012f;
+
     private Routine? idleRoutine;
 
     private static LevelManager Level => LevelManager.Instance!;
@@ -292,7 +296,9 @@ public sealed partial class Item : Component
 
     private IEnumerator IdleAnimation()
     {
-        var low = xScale - 0.05f;
+        // Under reduced motion the dots barely breathe; the rate is still drawn, so the game's
+        // random numbers, and with them the board, stay the same either way.
+        var low = xScale - (AccessOptions.Reduced(World) ? CalmBreath : Breath);
         var high = xScale;
         var rate = World.Random.Range(0.02f, 0.07f);
         while (true)

@@ -1,4 +1,5 @@
 using Pellora.Engine.Rendering;
+using Pellora.Engine.Storage;
 using Pellora.Game.board;
 using Pellora.Game.play;
 using Pellora.Game.Tests.Clearing;
@@ -77,5 +78,23 @@ public class AccessSettingsTests
 
         Assert.True(Squashed(0));
         Assert.False(Squashed(1));
+    }
+
+    [Theory]
+    [InlineData(0, 0.03f, 0.053f)]
+    [InlineData(1, 0f, 0.014f)]
+    public void Reduced_motion_lets_resting_dots_barely_breathe(int reduced, float least, float most)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(AccessOptions.ReducedMotion, reduced);
+        var game = new TestGame(Layout.Text(["0 1 2 3", "1 2 3 0", "2 3 0 1"]), store: store);
+        var widest = 0f;
+        for (var t = 0; t < 300; t++)
+        {
+            game.Host.Step();
+            widest = Math.Max(widest, game.Level.GetItems().Max(dot => Math.Abs(dot.gameObject.LocalScale.X - dot.gameObject.LocalScale.Y)) / 2f);
+        }
+
+        Assert.InRange(widest, least, most);
     }
 }
