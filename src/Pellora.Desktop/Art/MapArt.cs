@@ -159,14 +159,14 @@ internal static class MapArt
             k.Fill(Sdf.Circle(0f, 0f, 0.07f), Ink.Hex("#FF5C5C"));
         }
         );
-        yield return ("collect", k =>
+        yield return ("items", k =>
         {
             k.Fill(Sdf.Circle(-0.1f, -0.06f, 0.09f), Ink.Hex("#EE5A5A"));
             k.Fill(Sdf.Circle(0.1f, -0.06f, 0.09f), Ink.Hex("#4AA3E8"));
             k.Fill(Sdf.Circle(0f, 0.1f, 0.09f), Ink.Hex("#5BC98A"));
         }
         );
-        yield return ("items", k =>
+        yield return ("collect", k =>
         {
             k.Fill(Sdf.Ellipse(0f, -0.05f, 0.13f, 0.15f), Ink.Hex("#B7793E"));
             k.Fill(Sdf.Box(0f, 0.09f, 0.16f, 0.06f, 0.05f), Ink.Hex("#7A4B25"));
