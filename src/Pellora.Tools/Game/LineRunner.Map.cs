@@ -22,6 +22,12 @@ public sealed partial class LineRunner
     private void Reach(ScriptLine line, int number, Func<LevelMapDisplayer, List<(int Level, Vector2 At)>> find, string what)
     {
         var map = MapView.Shown(World) ?? throw line.Fail("the map is not shown");
+        if (session.Popups.Count > 0)
+        {
+            // The finger would drag the popup, not the map: say so rather than that the map ends.
+            throw line.Fail($"the map is under the {session.Popups[^1]} popup");
+        }
+
         for (var drags = 0; drags <= MostDrags; drags++)
         {
             var coins = find(map);

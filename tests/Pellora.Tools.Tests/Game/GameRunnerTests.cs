@@ -78,6 +78,15 @@ public sealed class GameRunnerTests : IDisposable
         Assert.Equal("game", Assert.Single(states).GetProperty("scene").GetString());
     }
 
+    [Fact]
+    public void A_map_line_under_an_open_popup_names_the_popup_instead_of_dragging_it()
+    {
+        var (status, _, error) = run.Play([.. GameRun.ToMap, "map 1", "wait 1", "map 14"]);
+
+        Assert.Equal(2, status);
+        Assert.EndsWith(": the map is under the MenuPlay popup", error.TrimEnd().Split('\n')[^1]);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(14)]
