@@ -68,7 +68,7 @@ public static class LevelDesigner
     /// dots, so strong cages make a level hard for them while a long-chain player hardly notices.
     /// </summary>
     private static int CageStrength(LevelPlan plan, int attempt) =>
-        Math.Max(3, (plan.Target < 0.3 ? 5 : plan.Target < 0.55 ? 4 : 3) - attempt);
+        Math.Max(3, (plan.Target < 0.45 ? 6 : plan.Target < 0.7 ? 5 : 3) - attempt);
 
     /// <summary>The plan's outline; the last attempts fall back to the roomiest ones, which always play.</summary>
     private static bool[,] Outline(LevelPlan plan, int attempt)
