@@ -24,13 +24,13 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
     /// dozen games never show the one in a thousand that goes badly, and every level has to be
     /// surely winnable, while a flat margin on the worst game hands casual players the level too.
     /// </summary>
-    public const double StrongSpreads = 3.5;
+    public const double StrongSpreads = 4;
 
     /// <summary>
     /// Bombs land on random dots and ingredients fall in at random, so even the strong bot has
     /// games far worse than its usual ones there, and needs more room.
     /// </summary>
-    public const double LuckySpreads = 5;
+    public const double LuckySpreads = 5.5;
 
     /// <summary>How much a level the strong bot lost in its check is eased before it is checked again.</summary>
     public const double Ease = 1.15;

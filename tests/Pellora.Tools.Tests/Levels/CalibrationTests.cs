@@ -30,8 +30,8 @@ public sealed class CalibrationTests
 
         var (result, _) = Calibration.Of(plan, Trial, Needs(24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35), Needs(strongNeeds));
 
-        // Middle 23 and a middle half from 22 to 25: a spread of 3 / 1.35 moves, 3.5 of them above.
-        Assert.Equal(31, result!.Limit);
+        // Middle 23 and a middle half from 22 to 25: a spread of 3 / 1.35 moves, 4 of them above.
+        Assert.Equal(32, result!.Limit);
         Assert.True(result.Limit > strongNeeds.Max());
     }
 
@@ -53,7 +53,7 @@ public sealed class CalibrationTests
     public void A_score_levels_first_star_sits_under_the_strong_bots_lowest_score()
     {
         var plan = Plan(LevelPlanner.Score, 0.3);
-        var casual = Scores(900, 1000, 1100, 1200, 1300, 1400, 1500, 1600, 1700, 1800, 1900, 2000);
+        var casual = Scores(700, 800, 900, 1000, 1100, 1200, 1300, 1400, 1500, 1600, 1700, 1800);
         var strong = Scores(1500, 1600, 1650, 1700, 1750, 1800, 1850, 1900, 1950, 2000, 2100, 2200);
 
         var (result, _) = Calibration.Of(plan, 20, casual, strong);
@@ -81,7 +81,7 @@ public sealed class CalibrationTests
     public void Easing_a_score_level_lowers_only_its_first_star()
     {
         var plan = Plan(LevelPlanner.Score, 0.3);
-        var casual = Scores(900, 1000, 1100, 1200, 1300, 1400, 1500, 1600, 1700, 1800, 1900, 2000);
+        var casual = Scores(700, 800, 900, 1000, 1100, 1200, 1300, 1400, 1500, 1600, 1700, 1800);
         var (result, _) = Calibration.Of(plan, 20, casual, Scores(1500, 1600, 1650, 1700, 1750, 1800, 1850, 1900, 1950, 2000, 2100, 2200));
 
         var eased = result!.Eased(plan, 20, casual);
