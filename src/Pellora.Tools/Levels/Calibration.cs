@@ -20,17 +20,20 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
     public const int Unreachable = 9_000_000;
 
     /// <summary>
-    /// Room left above the strong bot's worst game: a few games cannot show a 95 % win rate, so
-    /// the limit gives the strong bot this much more than it ever needed (and its lowest score
-    /// this much more than the first star).
+    /// How far past the strong bot's usual game the limit goes, in spreads of its games: a few
+    /// dozen games never show the one in a thousand that goes badly, and every level has to be
+    /// surely winnable, while a flat margin on the worst game hands casual players the level too.
     /// </summary>
-    public const double StrongMargin = 1.3;
+    public const double StrongSpreads = 4;
 
     /// <summary>
     /// Bombs land on random dots and ingredients fall in at random, so even the strong bot has
     /// games far worse than its usual ones there, and needs more room.
     /// </summary>
-    public const double LuckyMargin = 1.6;
+    public const double LuckySpreads = 5.5;
+
+    /// <summary>How much a level the strong bot lost in its check is eased before it is checked again.</summary>
+    public const double Ease = 1.15;
 
     /// <summary>The fewest moves a goal level gets, so it never feels cut short.</summary>
     public const int FewestMoves = 8;
@@ -66,7 +69,7 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
             return (null, "too few casual wins");
         }
 
-        var limit = Math.Max(Math.Max(wanted, (int)Math.Ceiling(strongFit * Margin(plan)) + 2), plan.Timed ? FewestMoves * 3 : FewestMoves);
+        var limit = Math.Max(Math.Max(wanted, StrongNeed(plan, strongNeeds)), plan.Timed ? FewestMoves * 3 : FewestMoves);
         if (limit >= trial)
         {
             return (null, "needs the whole trial limit");
@@ -88,13 +91,50 @@ public sealed record Calibration(int Limit, int Star1, int Star2, int Star3, dou
         var casualScores = casual.Select(r => r.Score).OrderDescending().ToList();
         var strongScores = strong.Select(r => r.Score).Order().ToList();
         var wanted = casualScores[Rank(plan.Target, casualScores.Count)];
-        var star1 = Math.Max(10, RoundDown(Math.Min(wanted, strongScores[0] / Margin(plan))));
+        var star1 = Math.Max(10, RoundDown(Math.Min(wanted, StrongScore(plan, strongScores))));
         var star2 = Math.Max(star1 + 10, Round(strongScores[strongScores.Count / 2]));
         var star3 = Math.Max(star2 + 10, Round(strongScores[^1] * 1.15));
         return (new Calibration(trial, star1, star2, star3, Share(casualScores, s => s >= star1), Share(strongScores, s => s >= star1)), null);
     }
 
-    public static double Margin(LevelPlan plan) => plan.Mode is LevelPlanner.Bombs or LevelPlanner.Ingredients ? LuckyMargin : StrongMargin;
+    /// <summary>The moves (or seconds) the strong bot surely manages, from its sorted needs, all of them won.</summary>
+    public static int StrongNeed(LevelPlan plan, IReadOnlyList<int> needs) =>
+        Math.Max(needs[^1] + 1, (int)Math.Ceiling(Median(needs) + Spreads(plan) * Spread(needs)));
+
+    /// <summary>The score the strong bot surely reaches, from its sorted scores.</summary>
+    public static double StrongScore(LevelPlan plan, IReadOnlyList<int> scores) =>
+        Math.Min(scores[0] - Spread(scores), Median(scores) - Spreads(plan) * Spread(scores));
+
+    /// <summary>
+    /// The level made easier after the strong bot lost it in a check with fresh games: more moves,
+    /// or a lower first star, and the casual share that follows from the calibration's games.
+    /// </summary>
+    public Calibration Eased(LevelPlan plan, int trial, IReadOnlyList<RunResult> casual)
+    {
+        if (plan.Mode == LevelPlanner.Score)
+        {
+            var star1 = Math.Max(10, RoundDown(Star1 / Ease));
+            return this with { Star1 = star1, Casual = Share([.. casual.Select(r => r.Score)], s => s >= star1) };
+        }
+
+        var limit = (int)Math.Ceiling(Limit * Ease) + 1;
+        return this with { Limit = limit, Casual = Share([.. casual.Select(r => r.Outcome == RunOutcome.Won ? trial - r.Left : int.MaxValue)], n => n <= limit) };
+    }
+
+    private static double Spreads(LevelPlan plan) => plan.Mode is LevelPlanner.Bombs or LevelPlanner.Ingredients ? LuckySpreads : StrongSpreads;
+
+    private static double Median(IReadOnlyList<int> sorted) => (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2.0;
+
+    /// <summary>
+    /// The games' spread from their middle half, which one wild game does not blow up; never under
+    /// one move, so a bot that needs the same every time still gets room.
+    /// </summary>
+    private static double Spread(IReadOnlyList<int> sorted)
+    {
+        var quarter = sorted[sorted.Count / 4];
+        var third = sorted[sorted.Count * 3 / 4];
+        return Math.Max(1, (third - quarter) / 1.35);
+    }
 
     /// <summary>
     /// Which of n sorted games sets the limit for a win rate: the k-th of n sorted games falls on

@@ -19,6 +19,9 @@ public static class LevelDesigner
         var mask = Outline(plan, attempt);
         var board = new DraftBoard(mask);
         var growth = 1 + Math.Min(plan.World, 120) / 100.0;
+
+        // Three colours make every goal go much faster for everyone, so it asks for more.
+        var demand = plan.Colours == 3 ? 2.0 : 1.0;
         var goal = new List<string>();
         switch (plan.Mode)
         {
@@ -28,24 +31,24 @@ public static class LevelDesigner
             case LevelPlanner.Ingredients:
                 var kinds = random.NextDouble() < 0.4 ? 2 : 1;
                 var items = Enumerable.Range(0, 4).OrderBy(_ => random.Next()).Take(kinds).ToList();
-                goal.Add("COLLECT COUNT " + string.Join('/', items.Select(_ => Math.Max(1, (int)Math.Round((2 + random.Next(3)) * scale)))));
+                goal.Add("COLLECT COUNT " + string.Join('/', items.Select(_ => Math.Max(1, (int)Math.Round((2 + random.Next(3)) * scale * demand)))));
                 goal.Add("COLLECT ITEMS " + string.Join('/', items));
                 break;
             case LevelPlanner.Colours:
                 var slots = random.Next(plan.World >= 5 ? 3 : 2) + 1;
                 var colours = Enumerable.Range(0, plan.Colours).OrderBy(_ => random.Next()).Take(slots).ToList();
-                goal.Add("COLLECT COUNT " + string.Join('/', colours.Select(_ => Math.Max(5, (int)Math.Round((28.0 / slots + 4) * growth * scale * (0.8 + 0.4 * random.NextDouble()))))));
+                goal.Add("COLLECT COUNT " + string.Join('/', colours.Select(_ => Math.Max(5, (int)Math.Round((28.0 / slots + 4) * growth * scale * demand * (0.8 + 0.4 * random.NextDouble()))))));
                 goal.Add("COLLECT ITEMS " + string.Join('/', colours));
                 break;
             case LevelPlanner.Blocks:
-                var layers = Math.Max(3, (int)Math.Round(Math.Min(24, 8 + plan.World / 8.0) * scale));
-                board.Pattern(random, plan.World >= 3 && random.NextDouble() < 0.35 ? "60" : "20", layers, obstructs: false);
+                var layers = Math.Max(3, (int)Math.Round(Math.Min(24, 8 + plan.World / 8.0) * scale * demand));
+                board.Pattern(random, plan.World >= 3 && random.NextDouble() < (plan.Colours == 3 ? 0.7 : 0.35) ? "60" : "20", layers, obstructs: false);
                 break;
             case LevelPlanner.Cages:
-                board.Pattern(random, "13", Math.Max(2, (int)Math.Round(Math.Min(12, 4 + plan.World / 15.0) * scale)), obstructs: true);
+                board.Pattern(random, "13", Math.Max(2, (int)Math.Round(Math.Min(12, 4 + plan.World / 15.0) * scale * demand)), obstructs: true);
                 break;
             case LevelPlanner.Bombs:
-                goal.Add(string.Create(CultureInfo.InvariantCulture, $"BOMBS {Math.Max(1, (int)Math.Round(Math.Min(6, 2 + random.Next(3) + plan.World / 60) * scale))}/20"));
+                goal.Add(string.Create(CultureInfo.InvariantCulture, $"BOMBS {Math.Max(1, (int)Math.Round(Math.Min(6, 2 + random.Next(3) + plan.World / 60) * scale * demand))}/20"));
                 break;
         }
 
@@ -68,7 +71,7 @@ public static class LevelDesigner
     /// dots, so strong cages make a level hard for them while a long-chain player hardly notices.
     /// </summary>
     private static int CageStrength(LevelPlan plan, int attempt) =>
-        Math.Max(3, (plan.Target < 0.3 ? 5 : plan.Target < 0.55 ? 4 : 3) - attempt);
+        Math.Max(3, (plan.Target < 0.45 ? 6 : plan.Target < 0.7 ? 5 : 3) - attempt);
 
     /// <summary>The plan's outline; the last attempts fall back to the roomiest ones, which always play.</summary>
     private static bool[,] Outline(LevelPlan plan, int attempt)

@@ -22,7 +22,15 @@ public static class LevelGenerator
 
     private sealed record Candidate(LevelPlan Plan, LevelDraft Draft, int Trial);
 
-    private sealed record Kept(LevelPlan Plan, string Text, Calibration Calibration);
+    /// <summary>Rounds of checking finished levels with fresh strong games, easing those it lost.</summary>
+    public const int Checks = 4;
+
+    private sealed record Kept(Candidate Candidate, IReadOnlyList<RunResult> Casual, Calibration Calibration)
+    {
+        public LevelPlan Plan => Candidate.Plan;
+
+        public string Text => Candidate.Draft.Text(Calibration.Limit, Calibration.Star1, Calibration.Star2, Calibration.Star3);
+    }
 
     public static int Run(Settings settings, string? report, TextWriter output)
     {
@@ -50,7 +58,7 @@ public static class LevelGenerator
                     var board = BoardOf(candidate.Draft);
                     if (calibration is not null && boards.TryAdd(board, candidate.Plan.Level))
                     {
-                        kept[candidate.Plan.Level] = new Kept(candidate.Plan, candidate.Draft.Text(calibration.Limit, calibration.Star1, calibration.Star2, calibration.Star3), calibration);
+                        kept[candidate.Plan.Level] = new Kept(candidate, casual, calibration);
                         given.Remove(candidate.Plan.Level);
                     }
                     else
@@ -62,6 +70,8 @@ public static class LevelGenerator
 
                 pending.Sort();
             }
+
+            Check(kept, settings, temp);
         }
         finally
         {
@@ -84,10 +94,37 @@ public static class LevelGenerator
         return given.Count > 0 ? 1 : 0;
     }
 
+    /// <summary>
+    /// Plays every finished level again with strong games of seeds the calibration never used, and
+    /// eases each one the strong bot lost even once, then checks those again: the limits can sit
+    /// close to what the strong bot needs because a level it can lose does not get through.
+    /// </summary>
+    private static void Check(SortedDictionary<int, Kept> kept, Settings settings, string temp)
+    {
+        var open = kept.Keys.ToList();
+        for (var round = 0; round < Checks && open.Count > 0; round++)
+        {
+            foreach (var level in open)
+            {
+                File.WriteAllText(Path.Combine(temp, level.ToString(CultureInfo.InvariantCulture) + ".txt"), kept[level].Text);
+            }
+
+            var jobs = open.SelectMany(level => Enumerable.Range(0, settings.Runs)
+                .Select(k => new BotJob(level, LevelPlanner.Mix(settings.Seed, level, 50_000 + round * settings.Runs + k), BotSkill.Strong))).ToList();
+            var results = ProgressDisplay.Run($"check, round {round + 1}", jobs.Count, "games", finished => WorkerPool.Run(jobs, temp, settings.Jobs, finished));
+            open = [.. jobs.Zip(results).Where(g => g.Second.Outcome != RunOutcome.Won).Select(g => g.First.Level).Distinct().Order()];
+            foreach (var level in open)
+            {
+                var done = kept[level];
+                kept[level] = done with { Calibration = done.Calibration.Eased(done.Plan, done.Candidate.Trial, done.Casual) };
+            }
+        }
+    }
+
     private static void Summary(TextWriter output, Settings settings, SortedDictionary<int, Kept> kept, Dictionary<int, string> given, TimeSpan time)
     {
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{kept.Count} levels written to {settings.Out} in {time.TotalMinutes:0.0} min on {settings.Jobs} of {Environment.ProcessorCount} cores ({settings.Runs} games per level and bot)"));
+            $"{kept.Count} levels written to {settings.Out} in {time.TotalMinutes:0.0} min on {settings.Jobs} of {Environment.ProcessorCount} cores ({settings.Runs} casual and {settings.Runs * StrongShare} strong games per level, {settings.Runs} more strong ones to check it)"));
         if (kept.Count > 0)
         {
             var casual = kept.Values.Select(k => k.Calibration.Casual).ToList();
@@ -164,14 +201,23 @@ public static class LevelGenerator
     /// <summary>Score levels keep a fixed number of moves that varies a little from level to level.</summary>
     private static int ScoreMoves(int level) => 18 + (level * 7 % 9);
 
+    /// <summary>
+    /// The strong bot plays more games than the casual one: its limit comes from the spread of its
+    /// games, which a dozen games show too roughly.
+    /// </summary>
+    private const int StrongShare = 2;
+
     private static IEnumerable<BotJob> Jobs(int level, Settings settings, int attempt)
     {
-        foreach (var skill in new[] { BotSkill.Casual, BotSkill.Strong })
+        var first = 1000 + attempt * (1 + StrongShare) * settings.Runs;
+        for (var k = 0; k < settings.Runs; k++)
         {
-            for (var k = 0; k < settings.Runs; k++)
-            {
-                yield return new BotJob(level, LevelPlanner.Mix(settings.Seed, level, 1000 + (attempt * 2 + (int)skill) * settings.Runs + k), skill);
-            }
+            yield return new BotJob(level, LevelPlanner.Mix(settings.Seed, level, first + k), BotSkill.Casual);
+        }
+
+        for (var k = 0; k < settings.Runs * StrongShare; k++)
+        {
+            yield return new BotJob(level, LevelPlanner.Mix(settings.Seed, level, first + settings.Runs + k), BotSkill.Strong);
         }
     }
 }

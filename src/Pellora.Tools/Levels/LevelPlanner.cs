@@ -23,6 +23,9 @@ public static class LevelPlanner
     /// </summary>
     public const double LowestTarget = 0.25;
 
+    /// <summary>The planned casual win rate under which levels start to get three colours.</summary>
+    public const double FewColoursFrom = 0.8;
+
     // Goal turns within a world, shifted each world so no position always has the same goal.
     private static readonly int[] Turns = [Colours, Blocks, Score, Cages, Colours, Ingredients, Blocks, Bombs, Colours, Score, Cages, Blocks, Ingredients, Colours, Bombs];
 
@@ -43,7 +46,18 @@ public static class LevelPlanner
         var shape = theme[own.Next(theme.Length)];
         var rows = own.NextDouble() < 0.25 ? 8 : 9;
         var cols = own.NextDouble() < 0.15 ? 6 : 7;
-        return new LevelPlan(level, world, mode, timed, colours, Target(world, position), shape, own.Next(2), cols, rows);
+        var variant = own.Next(2);
+        var target = Target(world, position);
+
+        // With three colours a long-chain player sweeps half the board in a move while short chains
+        // gain little, so the harder a level is meant to be, the likelier it gets three colours
+        // (and a goal to match): that is what parts the careful player from the casual one.
+        if (own.NextDouble() < Math.Clamp((FewColoursFrom - target) / 0.3, 0, 0.9))
+        {
+            colours = 3;
+        }
+
+        return new LevelPlan(level, world, mode, timed, colours, target, shape, variant, cols, rows);
     }
 
     /// <summary>About 90 % over the first worlds, falling to about 35 % by the hardest world; the saw grows with it.</summary>
