@@ -25,7 +25,7 @@ public static class GenerateCommand
         var from = TypedOption.Whole("--from", "first level to write", FirstGenerated, FirstGenerated, LastLevel);
         var to = TypedOption.Whole("--to", "last level to write", LastLevel, FirstGenerated, LastLevel);
         var seed = TypedOption.Whole("--seed", "seed of the whole run; the same seed writes the same files", DefaultSeed);
-        var runs = TypedOption.Whole("--runs", "calibration games per level for the casual bot (the strong bot plays twice as many, and as many again to check the finished level)", DefaultRuns, 2, BotCommand.MostRuns);
+        var runs = TypedOption.Whole("--runs", "calibration games per level for the casual bot (the strong bot plays twice as many; the check of a finished level plays four times as many strong games and as many casual ones)", DefaultRuns, 2, BotCommand.MostRuns);
         var jobs = TypedOption.Whole("--jobs", "games played side by side, each in a process of its own (the cores, at most 8, by default)", Math.Min(Environment.ProcessorCount, 8), 1, BotCommand.MostJobs);
         var dir = TypedOption.Of<string?>("--out", "DIR", "where the N.txt files go (the source tree's content/Levels by default)", Folder, null);
         var report = TypedOption.OutputFile("--report", "also write each level's target and calibrated win rates as tab-separated lines into FILE");

@@ -22,8 +22,14 @@ public static class LevelGenerator
 
     private sealed record Candidate(LevelPlan Plan, LevelDraft Draft, int Trial);
 
-    /// <summary>Rounds of checking finished levels with fresh strong games, easing those it lost.</summary>
-    public const int Checks = 4;
+    /// <summary>Rounds of checking finished levels with fresh games, easing those that failed.</summary>
+    public const int Checks = 5;
+
+    /// <summary>Strong games per level in a check, as a multiple of the calibration's casual games.</summary>
+    public const int CheckShare = 4;
+
+    /// <summary>Fewest casual wins a level must keep in a check, of as many games as the calibration's casual ones.</summary>
+    public const int CasualFloorWins = 2;
 
     private sealed record Kept(Candidate Candidate, IReadOnlyList<RunResult> Casual, Calibration Calibration)
     {
@@ -95,13 +101,15 @@ public static class LevelGenerator
     }
 
     /// <summary>
-    /// Plays every finished level again with strong games of seeds the calibration never used, and
-    /// eases each one the strong bot lost even once, then checks those again: the limits can sit
-    /// close to what the strong bot needs because a level it can lose does not get through.
+    /// Plays every finished level again with games of seeds the calibration never used, and eases
+    /// each one the strong bot lost even once or the casual one nearly always lost, then checks
+    /// those again: the limits can sit close to what the strong bot needs because a level it can
+    /// lose does not get through, and many strong games are what catch a level lost one time in fifty.
     /// </summary>
     private static void Check(SortedDictionary<int, Kept> kept, Settings settings, string temp)
     {
         var open = kept.Keys.ToList();
+        var strong = settings.Runs * CheckShare;
         for (var round = 0; round < Checks && open.Count > 0; round++)
         {
             foreach (var level in open)
@@ -109,10 +117,16 @@ public static class LevelGenerator
                 File.WriteAllText(Path.Combine(temp, level.ToString(CultureInfo.InvariantCulture) + ".txt"), kept[level].Text);
             }
 
-            var jobs = open.SelectMany(level => Enumerable.Range(0, settings.Runs)
-                .Select(k => new BotJob(level, LevelPlanner.Mix(settings.Seed, level, 50_000 + round * settings.Runs + k), BotSkill.Strong))).ToList();
+            var jobs = open.SelectMany(level => Enumerable.Range(0, strong)
+                .Select(k => new BotJob(level, LevelPlanner.Mix(settings.Seed, level, 50_000 + round * 1_000 + k), BotSkill.Strong))
+                .Concat(Enumerable.Range(0, settings.Runs)
+                .Select(k => new BotJob(level, LevelPlanner.Mix(settings.Seed, level, 70_000 + round * 1_000 + k), BotSkill.Casual)))).ToList();
             var results = ProgressDisplay.Run($"check, round {round + 1}", jobs.Count, "games", finished => WorkerPool.Run(jobs, temp, settings.Jobs, finished));
-            open = [.. jobs.Zip(results).Where(g => g.Second.Outcome != RunOutcome.Won).Select(g => g.First.Level).Distinct().Order()];
+            var games = jobs.Zip(results).ToList();
+            var strongLost = games.Where(g => g.First.Skill == BotSkill.Strong && g.Second.Outcome != RunOutcome.Won).Select(g => g.First.Level);
+            var casualStuck = games.Where(g => g.First.Skill == BotSkill.Casual).GroupBy(g => g.First.Level)
+                .Where(level => level.Count(g => g.Second.Outcome == RunOutcome.Won) < CasualFloorWins).Select(level => level.Key);
+            open = [.. strongLost.Concat(casualStuck).Distinct().Order()];
             foreach (var level in open)
             {
                 var done = kept[level];
@@ -124,7 +138,7 @@ public static class LevelGenerator
     private static void Summary(TextWriter output, Settings settings, SortedDictionary<int, Kept> kept, Dictionary<int, string> given, TimeSpan time)
     {
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{kept.Count} levels written to {settings.Out} in {time.TotalMinutes:0.0} min on {settings.Jobs} of {Environment.ProcessorCount} cores ({settings.Runs} casual and {settings.Runs * StrongShare} strong games per level, {settings.Runs} more strong ones to check it)"));
+            $"{kept.Count} levels written to {settings.Out} in {time.TotalMinutes:0.0} min on {settings.Jobs} of {Environment.ProcessorCount} cores ({settings.Runs} casual and {settings.Runs * StrongShare} strong games per level, {settings.Runs * CheckShare} more strong and {settings.Runs} more casual ones to check it)"));
         if (kept.Count > 0)
         {
             var casual = kept.Values.Select(k => k.Calibration.Casual).ToList();
