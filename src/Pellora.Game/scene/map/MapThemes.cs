@@ -1,4 +1,5 @@
 using Pellora.Engine.Rendering;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.scene;
 
@@ -9,7 +10,7 @@ namespace Pellora.Game.scene;
 /// </summary>
 public static class MapThemes
 {
-    public const int Count = 14;
+    public const int Count = SelectObjects.ThemeCount;
 
     /// <summary>The theme a new player starts with, shown until the chosen one is applied.</summary>
     public const int Default = 1;
@@ -17,11 +18,8 @@ public static class MapThemes
     /// <summary>Scenery pictures per theme, from the largest (most often picked) to the smallest.</summary>
     public const int SceneryKinds = 3;
 
-    public static readonly string[] Names =
-    [
-        "Plain_White", "Show_White", "Sea_Beach", "Space_Galaxy", "Ocean", "Room", "Library",
-        "Lab", "Circus", "Outdoor", "Airport", "Tribal", "Halloween", "Christmas",
-    ];
+    /// <summary>The themes' names by value, which the sections' theme objects are named after.</summary>
+    public static readonly string[] Names = Enum.GetNames<SelectObjects.Themes>();
 
     public static readonly Rgba[] Ground = Table(
         "#F3F0F7", "#FFFFFF", "#F8E3AE", "#9C8FD8", "#8FD6CF", "#E9CDA6", "#E8D5B2",

@@ -7,12 +7,6 @@ namespace Pellora.Game.ui;
 
 public sealed partial class MainMenuScript
 {
-    private static readonly string[] ThemeNames =
-    [
-        "Plain_White", "Show_White", "Sea_Beach", "Space_Galaxy", "Ocean", "Room", "Library",
-        "Lab", "Circus", "Outdoor", "Airport", "Tribal", "Halloween", "Christmas",
-    ];
-
     /// <summary>Hides the menu and lets the map scroll; then opens the first offer that is due, if any.</summary>
     public void PlayButton()
     {
@@ -60,7 +54,7 @@ public sealed partial class MainMenuScript
     }
 
     /// <summary>The stored theme number is the theme's value plus one; nothing stored is the first theme.</summary>
-    private static string ThemeName(int stored) => ThemeNames[Math.Clamp(stored - 1, 0, ThemeNames.Length - 1)];
+    private static string ThemeName(int stored) => ((SelectObjects.Themes)Math.Clamp(stored - 1, 0, SelectObjects.ThemeCount - 1)).ToString();
 
     private bool SpecialPackDue()
     {
