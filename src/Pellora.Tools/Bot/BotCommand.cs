@@ -32,7 +32,7 @@ public static class BotCommand
         var skill = TypedOption.Of<IReadOnlyList<BotSkill>>("--skill", "SKILL", "how the bot plays: strong (long chains, the whole board), casual (short chains, as most people play), or both as strong,casual", ParseSkills, [BotSkill.Strong]);
         var table = TypedOption.Of("--table", "ROWS", $"the table's rows: levels, worlds (of {WorldSummary.LevelsPerWorld} levels: lowest, mean and highest win rate, weakest level, levels under the floor), or auto (levels up to {BotReport.MostLevelRows} levels, worlds beyond)", ParseTable, BotTable.Auto);
         var dir = TypedOption.Of<string?>("--dir", "DIR", "where the level files N.txt are (the shipped levels by default)", Folder, null);
-        var command = new Command("bot", "play levels to their end many times with a simple strategy and report win rates") { levels, runs, seed, jobs, skill, table, json, plot, dir };
+        var command = new Command("bot", "play levels to their end many times with the strong or the casual bot and report win rates") { levels, runs, seed, jobs, skill, table, json, plot, dir };
         command.SetAction(parse => Run(
             parse.GetValue(levels)!, parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(jobs), parse.GetValue(skill)!, parse.GetValue(table), parse.GetValue(json), parse.GetValue(plot), parse.GetValue(dir), output));
         return command;
