@@ -122,6 +122,7 @@ internal static partial class DesktopHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            GameIcon.SetOnWindow();
             Raylib.SetWindowMinSize(180, 320);
             Raylib.SetTargetFPS(shooting ? 0 : 60);
             var keeper = new WindowKeeper(size);

@@ -38,7 +38,9 @@ internal sealed record DesktopOptions
           --remote-config FILE|none
                               the remote configuration (default content/Config/remote.json);
                               none plays as if the configuration service never answered
+          --icons DIR         write the game's icon as PNG pictures (16 to 512 pixels) into DIR and exit
           --verbose           show the whole log on standard error, not only warnings and errors
+          --version           show the game's version
           --help              show this text
 
         While recording, and while a script or a recording plays, every frame advances the game by
@@ -70,6 +72,10 @@ internal sealed record DesktopOptions
     public bool SizeGiven { get; private init; }
 
     public bool Help { get; private init; }
+
+    public bool Version { get; private init; }
+
+    public string? Icons { get; private init; }
 
     /// <summary>The longest --profile; a folder name itself may hold at most 255 bytes.</summary>
     public const int LongestProfile = 1024;
@@ -111,6 +117,8 @@ internal sealed record DesktopOptions
             Record = parse.GetValue(command.Record),
             Replay = parse.GetValue(command.Replay),
             Help = parse.GetValue(command.Help),
+            Version = parse.GetValue(command.Version),
+            Icons = parse.GetValue(command.Icons),
             Verbose = parse.GetValue(command.Verbose),
             Services = new ServiceOptions(
                 parse.GetValue(command.Ads) switch
