@@ -66,6 +66,17 @@ public sealed class ReleaseArchiveTests(ITestOutputHelper output)
 
             Assert.True(File.Exists(Path.Combine(home, "data", "pellora", "default", "settings.db")), "The profile is not under XDG_DATA_HOME.");
 
+            // The archive's name and the program agree on the version, both read from the one place it is written.
+            start.ArgumentList.Clear();
+            start.ArgumentList.Add("--version");
+            using (var version = Process.Start(start)!)
+            {
+                var said = (await version.StandardOutput.ReadToEndAsync()).Trim();
+                await version.WaitForExitAsync();
+                var name = Path.GetFileName(Path.GetDirectoryName(launcher))!;
+                Assert.Equal("Pellora " + name["pellora-".Length..^"-linux-x64".Length], said);
+            }
+
             var built = Path.Combine(root, "built.png");
             var (status, problems) = await DesktopProgram.Run(root, [.. Shot, "--screenshot", built, "--profile", Path.Combine(root, "built-profile")]);
             Assert.True(status == 0, $"the development build: exit status {status}: {problems}");
