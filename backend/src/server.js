@@ -1,6 +1,9 @@
 'use strict';
 // One Parse Server process on loopback over the shared PostgreSQL database.
 // Usage: node src/server.js [PORT]   (default: the Parse port of the port base)
+// Parse Server's logger writes files into the working folder as soon as it loads; its console
+// output already goes to the state folder's log, so file logging is off from the start.
+process.env.PARSE_SERVER_LOGS_FOLDER = 'null';
 const express = require('express');
 const { ParseServer } = require('parse-server');
 const config = require('./config');
@@ -29,7 +32,7 @@ async function main() {
     enforcePrivateUsers: false,
     protectedFields: { _User: { '*': ['email'] } },
     schema: { definitions, lockSchemas: true, strict: true },
-    logsFolder: config.logsDir,
+    logsFolder: null,
     logLevel: 'warn',
     verbose: false,
   });
