@@ -10,6 +10,7 @@ const config = require('./config');
 const { definitions } = require('./schema');
 const { createAuthAdapter } = require('./authAdapter');
 const { registerOwnershipTriggers } = require('./ownership');
+const { seedServerConfig } = require('./remoteConfig');
 
 async function main() {
   const port = process.argv[2] ? Number(process.argv[2]) : config.ports.parse;
@@ -40,10 +41,13 @@ async function main() {
 
   const app = express();
   app.use('/parse', server.app);
-  const http = app.listen(port, '127.0.0.1', () => {
-    console.log(`parse server ${process.pid} on ${serverURL}`);
+  const http = await new Promise((resolve) => {
+    const listening = app.listen(port, '127.0.0.1', () => resolve(listening));
   });
-  const stop = () => http.close(() => process.exit(0));
+  const added = await seedServerConfig(serverURL, config.applicationId, config.masterKey());
+  if (added.length > 0) console.log(`the server's Config got the shipped keys it lacked: ${added.join(', ')}`);
+  console.log(`parse server ${process.pid} on ${serverURL}`);
+  const stop = () => { http.close(() => process.exit(0)); http.closeAllConnections(); };
   process.on('SIGTERM', stop);
   process.on('SIGINT', stop);
 }
