@@ -23,8 +23,6 @@ const ports = {
   parse: base + 337,
   identity: base + 338,
   proxy: base + 339,
-  // The Parse Server processes behind the balancer when more than one runs.
-  parseWorker: (index) => base + 350 + index,
 };
 
 // A secret is read from its variable, else from the state folder; it is never printed.

@@ -1,17 +1,13 @@
 'use strict';
 const test = require('node:test');
 const assert = require('node:assert/strict');
-const { parse, query, freshPlayer, createRecords, identityUrl } = require('./support');
+const { parse, query, twoPlayers, identityUrl } = require('./support');
 
 let owner;
 let other;
 let records;
 
-test.before(async () => {
-  owner = await freshPlayer('100007');
-  other = await freshPlayer('100008');
-  records = await createRecords(owner);
-});
+test.before(async () => ({ owner, other, records } = await twoPlayers()));
 
 test("query operators put where a value belongs reach no other player's private records", async () => {
   const wheres = [

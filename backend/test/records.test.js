@@ -1,17 +1,13 @@
 'use strict';
 const test = require('node:test');
 const assert = require('node:assert/strict');
-const { parse, query, freshPlayer, createRecords, pointer } = require('./support');
+const { parse, query, twoPlayers, pointer } = require('./support');
 
 let owner;
 let other;
 let records;
 
-test.before(async () => {
-  owner = await freshPlayer('100007');
-  other = await freshPlayer('100008');
-  records = await createRecords(owner);
-});
+test.before(async () => ({ owner, other, records } = await twoPlayers()));
 
 const refused = (res) => res.status >= 400 && [101, 119, 206, 209].includes(res.body.code);
 

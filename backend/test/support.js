@@ -64,8 +64,15 @@ async function createRecords(player) {
   return made;
 }
 
+// The two test players of the record tests: the first with his three records, the second with none.
+async function twoPlayers() {
+  const owner = await freshPlayer('100007');
+  const other = await freshPlayer('100008');
+  return { owner, other, records: await createRecords(owner) };
+}
+
 function forgeToken(subject, expiresAtSeconds) {
   return token.sign(config.socialSecret(), subject, expiresAtSeconds);
 }
 
-module.exports = { parse, query, signIn, identityToken, freshPlayer, createRecords, pointer, forgeToken, parseUrl, identityUrl };
+module.exports = { parse, query, signIn, identityToken, twoPlayers, pointer, forgeToken, identityUrl };
