@@ -29,10 +29,23 @@ identity_port=$((base + 338))
 proxy_port=$((base + 339))
 worker_port() { echo $((base + 350 + $1)); }
 
-pgdata="$state/pgdata"
 logs="$state/logs"
 run="$state/run"
 secrets="$state/secrets"
+
+is_root() { [ "$(id -u)" -eq 0 ]; }
+# initdb and postgres refuse to run as root, so as root the cluster belongs to the postgres user.
+# When that user cannot reach the state folder (a checkout under a private home), the cluster and
+# its log get a folder of their own under /var/tmp, named after the state folder.
+locate_cluster() {
+  pg_home="$state"
+  if is_root && id -u postgres >/dev/null 2>&1 && ! runuser -u postgres -- test -x "$state"; then
+    pg_home="/var/tmp/pellora-backend-$(printf '%s' "$state" | sha256sum | cut -c1-16)"
+  fi
+  pgdata="$pg_home/pgdata"
+  if [ "$pg_home" = "$state" ]; then pg_log="$logs/postgres.log"; else pg_log="$pg_home/postgres.log"; fi
+}
+locate_cluster
 
 command="${1:-}"
 [ $# -gt 0 ] && shift
@@ -52,8 +65,6 @@ case "$command" in
   *) fail_usage "usage: scripts/backend.sh start [--servers N] | stop | status" ;;
 esac
 
-is_root() { [ "$(id -u)" -eq 0 ]; }
-# initdb and postgres refuse to run as root, so as root the cluster belongs to the postgres user.
 as_pg() { if is_root; then runuser -u postgres -- "$@"; else "$@"; fi; }
 sudo_cmd() { if is_root; then "$@"; else sudo "$@"; fi; }
 
@@ -118,14 +129,16 @@ make_secrets() {
 db_password() { if [ -n "${PELLORA_DB_PASSWORD:-}" ]; then printf '%s' "$PELLORA_DB_PASSWORD"; else cat "$secrets/db.password"; fi; }
 
 start_postgres() {
-  if is_root && ! runuser -u postgres -- test -x "$state"; then
-    echo "backend.sh: the postgres user cannot reach $state; choose another PELLORA_BACKEND_DIR" >&2; exit 1
+  if [ "$pg_home" != "$state" ]; then
+    mkdir -p "$pg_home"
+    chown postgres "$pg_home"
+    chmod 700 "$pg_home"
   fi
   if [ ! -f "$pgdata/PG_VERSION" ]; then
     echo "creating the database cluster in $pgdata"
     rm -rf "$pgdata"
     mkdir -p "$pgdata"
-    local pwfile="$state/initdb.pw"
+    local pwfile="$pg_home/initdb.pw"
     (umask 077; db_password >"$pwfile")
     if is_root; then chown postgres "$pgdata" "$pwfile"; fi
     as_pg "$pg_bin/initdb" -D "$pgdata" -U pellora --pwfile="$pwfile" -E UTF8 --locale=C \
@@ -137,10 +150,10 @@ start_postgres() {
       as_pg tee -a "$pgdata/postgresql.conf" >/dev/null
   fi
   if ! pg_up; then
-    touch "$logs/postgres.log"
-    if is_root; then chown postgres "$logs/postgres.log"; fi
-    as_pg "$pg_bin/pg_ctl" -D "$pgdata" -l "$logs/postgres.log" -o "-p $pg_port" -w -t 60 start >/dev/null ||
-      { tail -20 "$logs/postgres.log" >&2; exit 1; }
+    touch "$pg_log"
+    if is_root; then chown postgres "$pg_log"; fi
+    as_pg "$pg_bin/pg_ctl" -D "$pgdata" -l "$pg_log" -o "-p $pg_port" -w -t 60 start >/dev/null ||
+      { tail -20 "$pg_log" >&2; exit 1; }
   fi
   local pgpass="$secrets/pgpass"
   (umask 077; printf '127.0.0.1:%s:*:pellora:%s\n' "$pg_port" "$(db_password)" >"$pgpass")
@@ -199,6 +212,7 @@ do_start() {
   # Whatever is left of an earlier start goes first, so every piece starts on the same settings.
   do_stop >/dev/null
   install_postgres
+  locate_cluster
   install_node_modules
   make_secrets
   start_postgres
