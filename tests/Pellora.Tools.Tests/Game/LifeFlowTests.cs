@@ -37,5 +37,22 @@ public sealed class LifeFlowTests : IDisposable
         Assert.InRange(timer, 900 - 235, 900 - 215);
     }
 
+    // With no lives and a full period to go, a life comes every 959 s, as the countdown in front of the
+    // player gives them; the two starts of the run add some 12 s of their own.
+    [Theory]
+    [InlineData("restart +600", 0, 348)]
+    [InlineData("restart +3600", 3, 225)]
+    [InlineData("kill +3600", 3, 225)]
+    [InlineData("restart +4700", 4, 84)]
+    [InlineData("restart +10000", 5, 0)]
+    public void Time_away_gives_every_life_it_covers_and_carries_the_rest_into_the_countdown(string away, int lifes, int timer)
+    {
+        var state = run.Final("set Lifes 0", "set RestLifeTimer 960", "kill", "restart", away);
+
+        Assert.Equal(lifes, Profile(state).GetProperty("Lifes").GetInt32());
+        Assert.Equal(lifes, GameRun.Store(state, "Lifes").GetInt32());
+        Assert.InRange(Profile(state).GetProperty("RestLifeTimer").GetDouble(), timer - 2, timer + 2);
+    }
+
     private static JsonElement Profile(JsonElement state) => state.GetProperty("profile");
 }
