@@ -139,6 +139,7 @@ public sealed partial class InitScript
     {
         levelStartPaid = false;
         levelLifeTaken = false;
+        freeBoostsTaken.Clear();
     }
 
     // A countdown that was not counting keeps the moment it stopped: the catch-up then covers the
