@@ -38,12 +38,14 @@ public sealed partial class InitScript
     {
         Tickets += count;
         WriteTickets();
+        Store.Save();
     }
 
     public void SpendTickets(int count)
     {
         Tickets -= count;
         WriteTickets();
+        Store.Save();
     }
 
     /// <summary>Adds boosters; the gems, when they cost any, were taken by the caller.</summary>
@@ -119,7 +121,8 @@ public sealed partial class InitScript
 
         // The tickets are set first so that the gems' flush carries both: the store never holds the
         // gems paid without the tickets bought.
-        AddTickets(count);
+        Tickets += count;
+        WriteTickets();
         SpendGems(price);
         GameAnalytics.Booster_Track("Spins", count.ToString(CultureInfo.InvariantCulture));
         GameAnalytics.SpendVirtualCurrency(nameof(currencyType.gems), price, nameof(allgameItems.spin_tokens));
