@@ -19,13 +19,6 @@ public sealed partial class AnimationManager
             case "Reward":
                 StartFireworks();
                 break;
-            case "MenuPlay":
-                foreach (var slot in new[] { "Image/Boost1", "Image/Boost2" })
-                {
-                    gameObject.Find(slot)?.GetComponentInChildren<BoostIcon>()?.InitBoost();
-                }
-
-                break;
             case "BoostShop":
             case "MenuPause":
                 if (level is { gameStatus: GameState.Playing })

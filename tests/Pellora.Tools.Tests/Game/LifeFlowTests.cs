@@ -54,5 +54,33 @@ public sealed class LifeFlowTests : IDisposable
         Assert.InRange(Profile(state).GetProperty("RestLifeTimer").GetDouble(), timer - 2, timer + 2);
     }
 
+    [Fact]
+    public void A_life_that_arrives_while_the_life_shop_is_open_lowers_the_price_shown_and_charged()
+    {
+        var (status, states, error) = run.Play(["set Lifes 3", "set RestLifeTimer 10", "kill", .. GameRun.ToMap, "press GUIEvents LifeShopMap", "wait 1", "dump",
+            "wait 10", "dump", "press LiveShop BuyLife", "wait 1"]);
+
+        Assert.True(status == 0, error);
+        Assert.Equal(["4", "2"], states.Take(2).Select(state => state.GetProperty("labels").GetProperty("LiveShop").GetProperty("Image/BuyLife/Price").GetString()));
+        Assert.Equal((5, 18), (Profile(states[^1]).GetProperty("Lifes").GetInt32(), GameRun.Store(states[^1], "Gems").GetInt32()));
+    }
+
+    // One minute granted on top of 14:59 left: the 59 s beyond the whole minutes are kept across restarts.
+    [Fact]
+    public void Infinite_lives_lose_no_seconds_to_a_restart_and_gain_none_from_a_clock_put_back()
+    {
+        var (status, states, error) = run.Play("call OnInfiniteLife 15", "wait 1", "call OnInfiniteLife 15", "dump", "restart", "dump", "restart", "dump");
+
+        Assert.True(status == 0, error);
+        var left = states.Take(3).Select(state => Profile(state).GetProperty("infiniteLifeSeconds").GetInt32()).ToList();
+        Assert.InRange(left[0], 1798, 1799);
+        Assert.InRange(left[0] - left[1] - (left[1] - left[2]), -1, 1);
+
+        // Granted two hours on: as a clock put back by two hours reads it.
+        var granted = DateTimeOffset.Parse(GameRun.Store(states[^1], "InfiniteLifetiming").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        var back = run.Final("set InfiniteLifetiming " + granted.AddHours(2).ToString("O", System.Globalization.CultureInfo.InvariantCulture), "kill");
+        Assert.InRange(Profile(back).GetProperty("infiniteLifeSeconds").GetInt32(), 1, 30 * 60);
+    }
+
     private static JsonElement Profile(JsonElement state) => state.GetProperty("profile");
 }

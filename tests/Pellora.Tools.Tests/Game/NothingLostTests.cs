@@ -75,6 +75,18 @@ public sealed class NothingLostTests : IDisposable
         Assert.Equal(lifes, GameRun.Store(state, "Lifes").GetInt32());
     }
 
+    [Theory]
+    [InlineData("a language chosen in the settings", "gameLanguage", 1, new[] { "play", "wait 2", "press GUIEvents Settings", "wait 1", "press Settings Language 2" })]
+    [InlineData("a purchase that failed", "User_purchase_failCount", 1,
+        new[] { "net on", "wait 1", "play", "wait 2", "press GUIEvents OpenGemsMap", "wait 1", "press GemsShop Buy 1", "wait 0.5", "purchase fail PaymentDeclined" })]
+    public void What_the_player_just_did_is_kept_through_a_crash_right_after_it(string what, string key, int value, string[] lines)
+    {
+        var (status, states, error) = Fresh([.. lines, "kill"]);
+
+        Assert.True(status == 0, $"{what}: {error}");
+        Assert.Equal(value, GameRun.Store(states[^1], key).GetInt32());
+    }
+
     private static (int Lifes, int Gems, int Tickets, int RestLifeTimer) Profile(JsonElement state)
     {
         var profile = state.GetProperty("profile");
