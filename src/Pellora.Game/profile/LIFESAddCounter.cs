@@ -6,8 +6,10 @@ namespace Pellora.Game.profile;
 
 /// <summary>
 /// The lives display of the map and the refill countdown behind it. The countdown counts frames while
-/// it is in front of the player; for the time it was not (closed, in the background, hidden while a
-/// level was played) it catches up once from the profile's "DateOfExit" on its next frame.
+/// the game is in front of the player, on the map and in a level alike; for the time it was not
+/// (closed, in the background) it catches up once from the profile's "DateOfExit" on its next frame.
+/// Labels are written after every frame's updates, so the bar, the heart and the life shop never
+/// show lives and a timer from two different moments.
 /// </summary>
 public sealed class LIFESAddCounter : Component
 {
@@ -48,8 +50,14 @@ public sealed class LIFESAddCounter : Component
         {
             Tick(profile, Time.unscaledDeltaTime);
         }
+    }
 
-        Show(profile);
+    protected override void LateUpdate()
+    {
+        if (InitScript.Instance is { } profile)
+        {
+            Show(profile);
+        }
     }
 
     protected override void OnDisable() => StopCounting();

@@ -66,7 +66,7 @@ public sealed class LifeShop : Component
         ShowPrice();
     }
 
-    protected override void Update() => ShowPrice();
+    protected override void LateUpdate() => ShowPrice();
 
     private void ShowPrice()
     {

@@ -82,5 +82,44 @@ public sealed class LifeFlowTests : IDisposable
         Assert.InRange(Profile(back).GetProperty("infiniteLifeSeconds").GetInt32(), 1, 30 * 60);
     }
 
+    [Fact]
+    public void Every_lives_label_shows_the_one_count_and_timer_and_the_life_shop_s_countdown_ticks_in_a_level()
+    {
+        var (status, states, error) = run.Play(["set Lifes 1", "kill", .. GameRun.IntoLevel1, Lose, "wait 8", "press MenuContinue CloseMenu", "wait 2",
+            "press MenuFailed Again", "wait 2", "dump", "wait 8", "dump", "key Escape", "wait 1", "press MenuFailed MapButton", "wait 3", "dump",
+            "restart +600", "play", "wait 2", "dump", "restart +5000", "play", "wait 2", "dump"]);
+
+        Assert.True(status == 0, error);
+        var shop = states.Take(2).Select(state => state.GetProperty("labels").GetProperty("LiveShop")).ToList();
+        Assert.All(shop, labels => Assert.Equal("0", labels.GetProperty("Image/Heart/Lifes").GetString()));
+        Assert.Equal(8, Seconds(shop[0].GetProperty("Image/NextLife/NextLifeIn").GetString()!) - Seconds(shop[1].GetProperty("Image/NextLife/NextLifeIn").GetString()!));
+        foreach (var state in states.Take(2))
+        {
+            Assert.Equal("Next life in " + Clock(state), state.GetProperty("labels").GetProperty("LiveShop").GetProperty("Image/NextLife/NextLifeIn").GetString());
+        }
+
+        foreach (var state in states.Skip(2))
+        {
+            var lifes = Profile(state).GetProperty("Lifes").GetInt32();
+            var bar = state.GetProperty("bar");
+            Assert.Equal(lifes.ToString(System.Globalization.CultureInfo.InvariantCulture), bar.GetProperty("LifeBar/Lifes").GetString());
+            Assert.Equal(lifes == 5 ? "5/5" : Clock(state), bar.GetProperty("LifeBar/TimeLeft").GetString());
+        }
+
+        Assert.Equal(5, Profile(states[^1]).GetProperty("Lifes").GetInt32());
+    }
+
+    private static string Clock(JsonElement state)
+    {
+        var seconds = (int)Profile(state).GetProperty("RestLifeTimer").GetDouble();
+        return $"{seconds / 60:00}:{seconds % 60:00}";
+    }
+
+    private static int Seconds(string text)
+    {
+        var clock = text[^5..].Split(':');
+        return int.Parse(clock[0], System.Globalization.CultureInfo.InvariantCulture) * 60 + int.Parse(clock[1], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     private static JsonElement Profile(JsonElement state) => state.GetProperty("profile");
 }
