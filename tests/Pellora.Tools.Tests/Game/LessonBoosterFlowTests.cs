@@ -3,25 +3,12 @@ namespace Pellora.Tools.Tests.Game;
 /// <summary>The free use a booster's lesson gives, played through pellora game: once, on the lesson's own level.</summary>
 public sealed class LessonBoosterFlowTests : IDisposable
 {
-    // Twenty moves and a score out of reach: shovels can be placed at leisure.
-    private const string Roomy = """
-        MODE 0
-        SIZE 4/4
-        LIMIT 0/20
-        COLOR LIMIT 4
-        STARS 1000/2000/3000
-        1001 1001 1001 1001
-        1002 1003 1002 1003
-        1003 1002 1003 1002
-        1002 1003 1002 1003
-        """;
-
     private readonly GameRun run = new();
 
     public LessonBoosterFlowTests()
     {
-        run.Level(3, Roomy);
-        run.Level(5, Roomy);
+        run.Level(3, GameRun.TwentyMoves);
+        run.Level(5, GameRun.TwentyMoves);
     }
 
     public void Dispose() => run.Dispose();

@@ -8,21 +8,9 @@ namespace Pellora.Tools.Tests.Game;
 /// </summary>
 public sealed class NothingLostTests : IDisposable
 {
-    private const string Board = """
-        MODE 0
-        SIZE 4/4
-        LIMIT 0/20
-        COLOR LIMIT 4
-        STARS 1000/2000/3000
-        1001 1001 1001 1001
-        1002 1003 1002 1003
-        1003 1002 1003 1002
-        1002 1003 1002 1003
-        """;
-
     private readonly GameRun run = new();
 
-    public NothingLostTests() => run.Level(1, Board);
+    public NothingLostTests() => run.Level(1, GameRun.TwentyMoves);
 
     public void Dispose() => run.Dispose();
 
