@@ -41,7 +41,7 @@ public static class RemotePackRecord
         store.Save();
     }
 
-    /// <summary>The kept pack that product <paramref name="id"/> pays for, or null; an unreadable record gets one warning and is not trusted.</summary>
+    /// <summary>The kept pack that product <paramref name="id"/> pays for, or null; an unreadable record gets a warning and is not trusted.</summary>
     public static SpecialPackValues? Read(ISettingsStore store, GameLog log, string id)
     {
         var text = store.GetString(Key);
@@ -79,7 +79,7 @@ public static class RemotePackRecord
         }
         catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
-            log.Warning($"the kept remote pack \"{Key}\" cannot be read ({error.Message}); the purchase is granted as its catalogue product");
+            log.Warning($"the kept remote pack \"{Key}\" cannot be read ({error.Message}); it is not used");
             return null;
         }
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pellora.Game.board;
-using Pellora.Game.play;
 
 namespace Pellora.Game.ui;
 
