@@ -111,6 +111,7 @@ public sealed partial class GameAnalytics : Component
         Send("purchase_fail", ("item_id", product), ("currency", currency), ("Failure_info", reason));
         var failures = store.GetInt("User_purchase_failCount") + 1;
         store.SetInt("User_purchase_failCount", failures);
+        store.Save();
         Property("User_purchase_failCount", Text(failures));
     }
 

@@ -43,6 +43,7 @@ public sealed class SpecialPackMenu : Component
         if (InitScript.Instance is { } profile && InAppsIntegration.THIS is { } store && store.Sells(remoteInappValue))
         {
             GameAnalytics.ButtonTracks(gameObject.Name, "Buy", World.Store.GetInt("CurrentUnlockedLevel"));
+            RemotePackRecord.Write(World.Store, profile.packsValues[3], store.InAppIDs[remoteInappValue]);
             Buy(remoteInappValue, profile.packsValues[3].Gems);
         }
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pellora.Engine.Platform;
 using Pellora.Game.analytics;
+using Pellora.Game.monetisation;
 using Pellora.Game.online;
 using Pellora.Game.play;
 using Pellora.Game.ui;
@@ -52,10 +53,9 @@ public sealed partial class InitScript
         var gems = waitedPurchaseGems;
         AddGems(gems);
         var shownGems = gems.ToString(CultureInfo.InvariantCulture);
-        var remote = packsValues[3];
         var pack = true;
         var special = Array.IndexOf(SpecialPackIds, id);
-        if (RemoteConfigData.sp_active && remote.PackId_Purchase.Length > 0 && id == remote.PackId_Purchase)
+        if (RemotePackFor(id) is { } remote)
         {
             CanvasGlobalMenu.Instance?.SpecialBonusPack?.SetActive(false);
             if (remote.uniqueIndex.Length > 0)
@@ -106,6 +106,21 @@ public sealed partial class InitScript
         otherData["InApp_PurchaseValue"] = value;
         SocialController.Instance?.SendUserOtherData("AdditionalData", otherData);
         Store.Save();
+    }
+
+    /// <summary>
+    /// The remote pack product <paramref name="id"/> pays for: the one kept when its purchase started,
+    /// else the one on sale now; null when it is not a remote pack's product.
+    /// </summary>
+    public SpecialPackValues? RemotePackFor(string id)
+    {
+        if (RemotePackRecord.Read(Store, World.Log, id) is { } kept)
+        {
+            return kept;
+        }
+
+        var remote = packsValues[3];
+        return RemoteConfigData.sp_active && remote.PackId_Purchase.Length > 0 && id == remote.PackId_Purchase ? remote : null;
     }
 
     public void InAppPurchaseBoosters(int n)

@@ -5,6 +5,7 @@ using Pellora.Engine.Routines;
 using Pellora.Game.board;
 using Pellora.Game.monetisation;
 using Pellora.Game.online;
+using Pellora.Game.play;
 using Pellora.Game.profile;
 
 namespace Pellora.Game.ui;
@@ -47,9 +48,6 @@ public sealed partial class AnimationManager
             case "MenuContinue":
                 OpenLoss();
                 break;
-            case "LiveShop":
-                SetLabel("Image/BuyLife/Price", (InitScript.Instance?.RefillPrice ?? 0).ToString(CultureInfo.InvariantCulture));
-                break;
             case "PrizeWheel":
                 InitScript.mapScrolling = false;
                 break;
@@ -74,6 +72,13 @@ public sealed partial class AnimationManager
         if (level is null)
         {
             return;
+        }
+
+        // Cleared as the popup opens, not once its motion ends: a Play pressed during the motion
+        // would otherwise start this level with a choice left from an earlier opening.
+        foreach (var slot in new[] { "Image/Boost1", "Image/Boost2" })
+        {
+            gameObject.Find(slot)?.GetComponentInChildren<BoostIcon>()?.InitBoost();
         }
 
         try

@@ -42,18 +42,24 @@ public class ProfileStoreTests
     }
 
     [Theory]
-    [InlineData(BoostType.Shovel, 5, 5, false)]
-    [InlineData(BoostType.Shovel, 4, 4, true)]
-    [InlineData(BoostType.Stripes, 7, 5, false)]
-    [InlineData(BoostType.Energy, 15, 5, false)]
-    [InlineData(BoostType.ExtraMoves, 7, 4, true)]
-    [InlineData(BoostType.ExtraTime, 0, 4, true)]
-    public void A_boosters_first_use_on_its_tutorial_level_is_free(BoostType boost, int unlockedLevel, int left, bool spendLogged)
+    [InlineData(BoostType.Shovel, 5, 5, 1, 5, false)]
+    [InlineData(BoostType.Shovel, 5, 5, 2, 4, true)]
+    [InlineData(BoostType.Shovel, 5, 3, 1, 4, true)]
+    [InlineData(BoostType.Shovel, 4, 4, 1, 4, true)]
+    [InlineData(BoostType.Stripes, 7, 7, 1, 5, false)]
+    [InlineData(BoostType.Energy, 15, 15, 1, 5, false)]
+    [InlineData(BoostType.ExtraMoves, 7, 7, 1, 4, true)]
+    [InlineData(BoostType.ExtraTime, 0, 0, 1, 4, true)]
+    public void A_boosters_first_use_on_its_lesson_level_is_free_once(BoostType boost, int unlockedLevel, int openLevel, int uses, int left, bool spendLogged)
     {
         var game = new ProfileWorld();
         game.Store.SetInt("CurrentUnlockedLevel", unlockedLevel);
+        game.Store.SetInt("OpenLevel", openLevel);
 
-        game.Profile.SpendBoost(boost);
+        for (var i = 0; i < uses; i++)
+        {
+            game.Profile.SpendBoost(boost);
+        }
 
         Assert.Equal(left, game.Store.GetInt(boost.ToString()));
         Assert.Equal(spendLogged, game.Analytics.Events.Any(e => e.StartsWith("spend_virtual_currency", StringComparison.Ordinal)));
