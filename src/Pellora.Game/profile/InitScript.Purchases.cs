@@ -209,7 +209,7 @@ public sealed partial class InitScript
     private void AddBooster(BoostType booster, int count)
     {
         var name = booster.ToString();
-        Store.SetInt(name, Store.GetInt(name) + count);
+        Store.SetInt(name, Balance(Store.GetInt(name) + (long)count));
         GameAnalytics.EarnVirtualCurrency(name, count, "offer_iapPack", nameof(sourceType.iap));
     }
 
