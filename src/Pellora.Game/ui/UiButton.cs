@@ -74,11 +74,13 @@ public sealed partial class UiButton : Component
     }
 
     // A popup on top takes every touch: buttons under its shade, dimmed with the rest of the screen, do not answer.
-    // The store's sheet rises over whichever popup asked for it, so while it is up it is the top.
+    // The store's sheet rises over whichever popup asked for it, so while it is up it is the top, and
+    // while its list of test failures is open over its own buttons, that list is.
     private bool Covered()
     {
         var sheet = CanvasGlobalMenu.Instance?.gameObject.Find(PurchaseDialog.PopupName);
-        if ((sheet is { ActiveSelf: true } ? sheet : AnimationManager.Top()?.gameObject) is not { } top)
+        var top = sheet is { ActiveSelf: true } ? sheet.GetComponent<PurchaseDialog>()?.TopPanel ?? sheet : AnimationManager.Top()?.gameObject;
+        if (top is null)
         {
             return false;
         }
