@@ -16,6 +16,9 @@ public sealed class Interstitial_Units(string name)
 
     public bool isInterstitialADLoaded() => interstitialAD?.CanShowAd() == true;
 
+    /// <summary>The last load came back without an ad: none is coming until the next load.</summary>
+    public bool loadFailed;
+
     public void LoadInterstitial()
     {
         if (!RemoteConfigData.isFullAdsEnabled || owner is not { } ads)
@@ -25,10 +28,12 @@ public sealed class Interstitial_Units(string name)
 
         interstitialAD?.Destroy();
         interstitialAD = null;
+        loadFailed = false;
         ads.Request(AdFormat.interstitial, Name, ad_interstitialID, (ad, error) =>
         {
             if (ad is null)
             {
+                loadFailed = true;
                 ads.Log("interstitial ad failed to load an ad with error : " + error);
                 return;
             }

@@ -17,6 +17,9 @@ public sealed partial class InitScript
     /// <summary>An interstitial is on screen: the sequences that showed one wait for it to go.</summary>
     public static bool adShowned;
 
+    /// <summary>Seconds a start whose game-open interstitial is due waits for that ad to load.</summary>
+    public const double GameOpenAdPatience = 4;
+
     /// <summary>Won (lost) levels since the last level interstitial.</summary>
     public int adWinIncrement;
     public int adFailIncrement;
@@ -152,15 +155,27 @@ public sealed partial class InitScript
         }
     }
 
+    /// <summary>
+    /// The first interstitial is still loading when the game opens, so the decision waits for it,
+    /// with the spinner up, until it has loaded, failed to, or <see cref="GameOpenAdPatience"/> has
+    /// passed; only a start whose ad is due waits at all.
+    /// </summary>
     private IEnumerator GameOpenAdSequence()
     {
         var loading = CanvasGlobalMenu.Instance?.loading;
         loading?.SetActive(true);
         yield return Wait.Seconds(0.01);
+        if (GameOpenAdDue() && GoogleMediationController.Instance?.INT_gameOpen is { } unit)
+        {
+            var until = World.Time.unscaledTime + GameOpenAdPatience;
+            while (!unit.isInterstitialADLoaded() && !unit.loadFailed && World.Time.unscaledTime < until)
+            {
+                yield return null;
+            }
+        }
+
         loading?.Find("Image")?.SetActive(false);
-        if (Store.GetInt("Ads_GameOpenIncrementer") >= RemoteConfigData.adsGameopenCounter
-            && Store.GetInt("CurrentUnlockedLevel", 1) >= RemoteConfigData.adsStartlevel
-            && RemoteConfigData.isFullAdsEnabled && RemoteConfigData.isAdsEnabled && RemoteConfigData.isAds_GameOpenEnabled)
+        if (GameOpenAdDue())
         {
             GoogleMediationController.Instance?.INT_gameOpen.ShowInterstitial();
             Store.SetInt("Ads_GameOpenIncrementer", 0);
@@ -175,6 +190,11 @@ public sealed partial class InitScript
         loading?.SetActive(false);
         loading?.Find("Image")?.SetActive(true);
     }
+
+    private bool GameOpenAdDue() =>
+        Store.GetInt("Ads_GameOpenIncrementer") >= RemoteConfigData.adsGameopenCounter
+        && Store.GetInt("CurrentUnlockedLevel", 1) >= RemoteConfigData.adsStartlevel
+        && RemoteConfigData.isFullAdsEnabled && RemoteConfigData.isAdsEnabled && RemoteConfigData.isAds_GameOpenEnabled;
 
     private IEnumerator AfterContinue()
     {
