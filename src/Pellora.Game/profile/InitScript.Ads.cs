@@ -55,7 +55,8 @@ public sealed partial class InitScript
             case RewardedAdsType.GetLifes:
                 ShowRewardIcon(1, 1);
                 RestoreLifesOnAds();
-                GameAnalytics.SpendVirtualCurrency("gems", 2, "life");
+                // The video paid for the life: no gems were spent on it.
+                GameAnalytics.EarnVirtualCurrency(nameof(allgameItems.life), 1, nameof(menuPlacementType.life_shop), nameof(sourceType.ad));
                 menus?.liveShop?.SetActive(false);
                 break;
             case RewardedAdsType.GetGems:
@@ -97,8 +98,7 @@ public sealed partial class InitScript
             var time = level.limitType == LIMIT.TIME;
             level.Limit += time ? level.ExtraFailedSecs : level.ExtraFailedMoves;
             var item = time ? "ExtraTime" : "ExtraMoves";
-            GameAnalytics.SpendVirtualCurrency("gems", level.FailedCost, item);
-            GameAnalytics.EarnVirtualCurrency(item, 1, placement, "exchange");
+            GameAnalytics.EarnVirtualCurrency(item, 1, placement, nameof(sourceType.ad));
             if (level.target == Target.BOMBS)
             {
                 level.RechargeBombs();
