@@ -17,9 +17,6 @@ public sealed partial class InitScript
     /// <summary>Shorter texts than this are placeholders the configuration holds while no labels are set.</summary>
     public const int AdButtonTextMinimum = 50;
 
-    /// <summary>The most of anything a pack may hold or be bought: more is a mistake in the configuration, not an offer.</summary>
-    public const int RemoteCountMaximum = 100_000;
-
     private static readonly (string Member, menuPlacementType Placement)[] AdButtonPlacements =
     [
         ("level_win", menuPlacementType.level_win),
@@ -248,13 +245,13 @@ public sealed partial class InitScript
         throw new FormatException($"\"{name}\" is not a whole number");
     }
 
-    /// <summary>A whole number from 0 to <see cref="RemoteCountMaximum"/>: what a pack holds, or how often it sells.</summary>
+    /// <summary>A whole number from 0 to <see cref="RemoteConfigData.CountMaximum"/>: what a pack holds, or how often it sells.</summary>
     private static int CountOf(JsonElement element, string name)
     {
         var count = IntOf(element, name);
-        return count is >= 0 and <= RemoteCountMaximum
+        return count is >= 0 and <= RemoteConfigData.CountMaximum
             ? count
-            : throw new FormatException($"\"{name}\" is {count.ToString(CultureInfo.InvariantCulture)}, not a count from 0 to {RemoteCountMaximum.ToString(CultureInfo.InvariantCulture)}");
+            : throw new FormatException($"\"{name}\" is {count.ToString(CultureInfo.InvariantCulture)}, not a count from 0 to {RemoteConfigData.CountMaximum.ToString(CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>The store key that counts a pack's purchases: never one the profile keeps for itself.</summary>
