@@ -16,7 +16,7 @@ public static class ProfileKeys
         "Sp_RemoteRewardCollected", "DailyRewardOpen", "DailyRewardUnpaid", "LastReward", "LastRewardTime", "OnLoadData", "chstartDay",
         "chstartYear", "TodayTicketCollected", "GamedaysCount", "Consistent_days", "Rate_In_Days", "RateUsOpened", "RateUsAvailableToday",
         "Initial_Rate_Appear", "Ads_GameOpenIncrementer", "ShowAdFrequency", "GdprAcept", "GameTheme", "ThemeIndiator", "GameSpots",
-        "HalloweenSeason", "gameLanguage", "DevicePreferredLang", "VersionValue",
+        "HalloweenSeason", "gameLanguage", "DevicePreferredLang", "VersionValue", "FBUserID", "ParseNewUpdatedFlag_1",
     };
 
     /// <summary>Families of keys built from a level, a chest, a booster or a promotion.</summary>

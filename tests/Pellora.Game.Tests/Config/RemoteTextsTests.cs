@@ -106,9 +106,20 @@ public sealed class RemoteTextsTests : IDisposable
         var before = Snapshot();
         var record = new Dictionary<string, string>
         {
-            ["Active"] = "true", ["Pack_Name"] = "\"Harvest\"", ["ProductID_Purchase"] = "\"p.harvest\"", ["ProductID_Price"] = "\"p.full\"",
-            ["unique_index"] = "\"h1\"", ["MaxCount"] = "2", ["Gems"] = "150", ["Life_time"] = "30", ["Bomb"] = "3", ["Colorful_bomb"] = "2",
-            ["Energy"] = "2", ["Extra_moves"] = "4", ["Shovel"] = "1", ["Strips"] = "3",
+            ["Active"] = "true",
+            ["Pack_Name"] = "\"Harvest\"",
+            ["ProductID_Purchase"] = "\"p.harvest\"",
+            ["ProductID_Price"] = "\"p.full\"",
+            ["unique_index"] = "\"h1\"",
+            ["MaxCount"] = "2",
+            ["Gems"] = "150",
+            ["Life_time"] = "30",
+            ["Bomb"] = "3",
+            ["Colorful_bomb"] = "2",
+            ["Energy"] = "2",
+            ["Extra_moves"] = "4",
+            ["Shovel"] = "1",
+            ["Strips"] = "3",
         };
         record[member] = value;
         RemoteConfigData.specialPack = "{\"data\":[{" + string.Join(',', record.Select(m => $"\"{m.Key}\":{m.Value}")) + "}]}";
