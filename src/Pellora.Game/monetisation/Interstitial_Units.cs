@@ -16,8 +16,8 @@ public sealed class Interstitial_Units(string name)
 
     public bool isInterstitialADLoaded() => interstitialAD?.CanShowAd() == true;
 
-    /// <summary>The last load came back without an ad: none is coming until the next load.</summary>
-    public bool loadFailed;
+    /// <summary>A load was asked for and has not answered yet, with an ad or without one.</summary>
+    public bool loadPending;
 
     public void LoadInterstitial()
     {
@@ -28,12 +28,12 @@ public sealed class Interstitial_Units(string name)
 
         interstitialAD?.Destroy();
         interstitialAD = null;
-        loadFailed = false;
+        loadPending = true;
         ads.Request(AdFormat.interstitial, Name, ad_interstitialID, (ad, error) =>
         {
+            loadPending = false;
             if (ad is null)
             {
-                loadFailed = true;
                 ads.Log("interstitial ad failed to load an ad with error : " + error);
                 return;
             }

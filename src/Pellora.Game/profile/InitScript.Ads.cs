@@ -158,17 +158,17 @@ public sealed partial class InitScript
     /// <summary>
     /// The first interstitial is still loading when the game opens, so the decision waits for it,
     /// with the spinner up, until it has loaded, failed to, or <see cref="GameOpenAdPatience"/> has
-    /// passed; only a start whose ad is due waits at all.
+    /// passed; only a start whose ad is due, on a device with an ad network, waits at all.
     /// </summary>
     private IEnumerator GameOpenAdSequence()
     {
         var loading = CanvasGlobalMenu.Instance?.loading;
         loading?.SetActive(true);
         yield return Wait.Seconds(0.01);
-        if (GameOpenAdDue() && GoogleMediationController.Instance?.INT_gameOpen is { } unit)
+        if (GameOpenAdDue() && GoogleMediationController.Instance is { HasNetwork: true, INT_gameOpen: var unit })
         {
             var until = World.Time.unscaledTime + GameOpenAdPatience;
-            while (!unit.isInterstitialADLoaded() && !unit.loadFailed && World.Time.unscaledTime < until)
+            while (unit.loadPending && World.Time.unscaledTime < until)
             {
                 yield return null;
             }
