@@ -79,7 +79,7 @@ public sealed partial class InitScript
     /// <summary>A life for a watched ad, even above the cap.</summary>
     public void RestoreLifesOnAds()
     {
-        Lifes++;
+        Lifes = Balance(Lifes + 1L);
         Store.SetInt("Lifes", Lifes);
         Store.Save();
         Send("Lifes_", Lifes);

@@ -33,6 +33,15 @@ public sealed class StoreSheetFlowTests : IDisposable
             .Select(e => e.GetProperty("parameters").GetProperty("Failure_info").GetString()));
     }
 
+    [Fact]
+    public void While_the_list_is_open_the_keyboard_s_focus_moves_through_its_reasons_only()
+    {
+        var state = run.Final([.. ToReasons, "key Tab", "key Tab", "key Tab", "key Enter", "wait 1"]);
+
+        Assert.Equal(20, state.GetProperty("profile").GetProperty("Gems").GetInt32());
+        Assert.Equal(["PURCHASE FAIL : " + PurchaseDialog.TestReasons[2]], state.GetProperty("toasts").EnumerateArray().Select(t => t.GetString()));
+    }
+
     [Theory]
     [InlineData("Buy")]
     [InlineData("Cancel")]
