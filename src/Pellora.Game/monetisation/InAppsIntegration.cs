@@ -115,8 +115,8 @@ public sealed partial class InAppsIntegration : Component, IStoreListener
 
     public void OnPurchaseFailed(CatalogueProduct product, PurchaseFailureReason reason)
     {
+        // No purchase event: the attribution service would count its price as money taken.
         ToastMessage.Instance?.Show("PURCHASE FAIL : " + reason);
-        GameAnalytics.PurchaseData(product.price, Currency, product.id, "", "", " Failed ");
         GameAnalytics.PurchaseFailed(product.id, Currency, reason.ToString(), World.Store);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Pellora.Engine.Scene;
+using Pellora.Game.analytics;
 using Pellora.Game.profile;
 using Pellora.Game.scene;
 
@@ -167,7 +168,7 @@ public sealed class ProductCatalogue
     }
 
     private static string? Text(JsonElement entry, string name) =>
-        entry.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        entry.TryGetProperty(name, out var value) ? JsonText.Of(value) : null;
 
     private static int? Whole(JsonElement entry, string name) =>
         entry.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var whole) && whole >= 0 ? whole : null;

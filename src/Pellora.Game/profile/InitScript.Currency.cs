@@ -18,7 +18,7 @@ public sealed partial class InitScript
 
     public void AddGems(int count)
     {
-        Gems += count;
+        Gems = Balance(Gems + (long)count);
         WriteGems();
     }
 
@@ -30,20 +30,20 @@ public sealed partial class InitScript
             sounds.PlayOneShot(sounds.cash);
         }
 
-        Gems -= count;
+        Gems = Balance(Gems - (long)count);
         WriteGems();
     }
 
     public void AddTickets(int count)
     {
-        Tickets += count;
+        Tickets = Balance(Tickets + (long)count);
         WriteTickets();
         Store.Save();
     }
 
     public void SpendTickets(int count)
     {
-        Tickets -= count;
+        Tickets = Balance(Tickets - (long)count);
         WriteTickets();
         Store.Save();
     }
@@ -52,7 +52,7 @@ public sealed partial class InitScript
     public void BuyBoost(BoostType boostType, int price, int count)
     {
         var name = boostType.ToString();
-        var owned = Store.GetInt(name) + count;
+        var owned = Balance(Store.GetInt(name) + (long)count);
         Store.SetInt(name, owned);
         Store.Save();
         Send("Boost_" + ((int)boostType).ToString(CultureInfo.InvariantCulture), owned);
@@ -135,6 +135,9 @@ public sealed partial class InitScript
         AnalyticsU.changeScreen("Gems Shop");
         mapScrolling = false;
     }
+
+    /// <summary>A balance or count holds what fits: it stops at the largest number rather than wrapping, and never goes below none.</summary>
+    public static int Balance(long value) => (int)Math.Clamp(value, 0, int.MaxValue);
 
     // Real time, so the guard also lets go while the game is paused.
     private IEnumerator ReleaseTicketGuard()

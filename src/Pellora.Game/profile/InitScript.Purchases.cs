@@ -162,17 +162,22 @@ public sealed partial class InitScript
             return;
         }
 
-        int candidate = RemoteConfigData.sp_active ? 4
-            : RemoteConfigData.sp1_active ? 1
-            : RemoteConfigData.sp2_active ? 2
-            : RemoteConfigData.sp3_active ? 3
-            : 0;
-        if (candidate == 0 || BoughtUp(candidate))
+        if (OfferedPack() is var candidate and > 0)
         {
-            return;
+            EnableSpecialPack(candidate);
         }
+    }
 
-        EnableSpecialPack(candidate);
+    /// <summary>
+    /// The pack the special-pack popup shows: the remote pack, else packs 1 to 3, the first whose
+    /// switch is on and that is not bought up; 0 for none. The map's button offers the same pack,
+    /// so it stays while a later pack can still be bought.
+    /// </summary>
+    public int OfferedPack()
+    {
+        (bool Active, int Pack)[] order =
+            [(RemoteConfigData.sp_active, 4), (RemoteConfigData.sp1_active, 1), (RemoteConfigData.sp2_active, 2), (RemoteConfigData.sp3_active, 3)];
+        return order.FirstOrDefault(offer => offer.Active && !BoughtUp(offer.Pack)).Pack;
     }
 
     public void EnableSpecialPack(int packID)
@@ -224,7 +229,7 @@ public sealed partial class InitScript
     private void AddBooster(BoostType booster, int count)
     {
         var name = booster.ToString();
-        Store.SetInt(name, Store.GetInt(name) + count);
+        Store.SetInt(name, Balance(Store.GetInt(name) + (long)count));
         GameAnalytics.EarnVirtualCurrency(name, count, "offer_iapPack", nameof(sourceType.iap));
     }
 

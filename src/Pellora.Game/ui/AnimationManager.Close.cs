@@ -47,7 +47,6 @@ public sealed partial class AnimationManager
                 break;
             case "MenuPlay":
                 ClearChildren(gameObject.Find("Image/TargetIngr/TargetIngr"));
-                Track("Map");
                 break;
             case "Tutorial":
                 Hide();

@@ -47,5 +47,5 @@ public sealed partial class AnimationManager
     }
 
     /// <summary>The loss popup holds still on its offer; the video button is part of it only when an ad can be shown.</summary>
-    public void WaitForGiveUp() => gameObject.Find("Image/Video")?.SetActive(VideoReady());
+    public void WaitForGiveUp() => ShowVideoButton();
 }

@@ -26,8 +26,7 @@ public sealed partial class AnimationManager
             PlaySound(swish[0]);
         }
 
-        // The video button shows only when an ad can really be watched from here.
-        gameObject.Find("Image/Video")?.SetActive(VideoReady());
+        ShowVideoButton();
         switch (Name)
         {
             case "MenuPlay":
@@ -54,6 +53,21 @@ public sealed partial class AnimationManager
             case "Bonus7":
                 OpenBonus7();
                 break;
+        }
+    }
+
+    /// <summary>The video button shows only when an ad can really be watched from here, and then counts as an ad on offer.</summary>
+    private void ShowVideoButton()
+    {
+        if (gameObject.Find("Image/Video") is not { } video)
+        {
+            return;
+        }
+
+        video.SetActive(VideoReady());
+        if (video.ActiveSelf)
+        {
+            GoogleMediationController.Instance?.Rv_Ready_ButtonsData(Name);
         }
     }
 

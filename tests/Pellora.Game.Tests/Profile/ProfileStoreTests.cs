@@ -84,6 +84,31 @@ public class ProfileStoreTests
         Assert.True(game.Profile.Gems >= 0);
     }
 
+    [Theory]
+    [InlineData("gems", int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData("gems", 20, int.MaxValue, int.MaxValue)]
+    [InlineData("gems", 3, -10, 0)]
+    [InlineData("tickets", int.MaxValue, 1, int.MaxValue)]
+    [InlineData("tickets", 2, -5, 0)]
+    [InlineData("booster", int.MaxValue - 1, 5, int.MaxValue)]
+    public void A_balance_stops_at_the_largest_number_and_at_none_instead_of_wrapping(string balance, int held, int added, int after)
+    {
+        var game = new ProfileWorld();
+        var profile = game.Profile;
+        game.Store.SetInt("Bomb", held);
+        (profile.Gems, profile.Tickets) = (held, held);
+
+        switch (balance)
+        {
+            case "gems": profile.AddGems(added); break;
+            case "tickets": profile.AddTickets(added); break;
+            default: profile.BuyBoost(BoostType.Bomb, 0, added); break;
+        }
+
+        var (key, kept) = balance switch { "gems" => ("Gems", profile.Gems), "tickets" => ("Tickets", profile.Tickets), _ => ("Bomb", after) };
+        Assert.Equal((after, after), (kept, game.Store.GetInt(key)));
+    }
+
     [Fact]
     public void A_second_ticket_purchase_within_the_guard_is_the_same_press()
     {
