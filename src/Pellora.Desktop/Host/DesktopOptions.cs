@@ -6,6 +6,7 @@ using Pellora.Engine.Logging;
 using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
 using Pellora.Game.board;
+using Pellora.Game.monetisation;
 using Pellora.Game.scene;
 
 namespace Pellora.Desktop.Host;
@@ -155,6 +156,11 @@ internal sealed record DesktopOptions
             }
         }
 
+        if (Services.Products is { } products && ProductCatalogue.FileProblem(products) is { } malformed)
+        {
+            return Printable.Of($"--products {products}: {malformed}", Printable.Line);
+        }
+
         foreach (var (name, path) in new[] { ("--screenshot", Screenshot), ("--record", Record) })
         {
             if (path is not null && PathCheck.Writable(path) is { } unwritable)
@@ -163,20 +169,51 @@ internal sealed record DesktopOptions
             }
         }
 
-        var level = Level;
-        if (level is null && (Replay ?? Script) is { } input)
+        if (Screenshot is { } shot && NotPng(shot) is { } notPng)
         {
+            return Printable.Of($"--screenshot {shot}: {notPng}", Printable.Line);
+        }
+
+        var level = Level;
+        if ((Replay ?? Script) is { } input)
+        {
+            ScriptFile read;
             try
             {
-                level = InputScript.Read(File.ReadAllText(input), input).LevelFrom(input);
+                read = InputScript.Read(File.ReadAllText(input), input);
             }
             catch (Exception e) when (e is ScriptFormatException or IOException or UnauthorizedAccessException)
             {
                 return Printable.Of(e is ScriptFormatException ? e.Message : $"{input}: {e.Message}", Printable.Line);
             }
+
+            if (ShotProblem(read, input) is { } badShot)
+            {
+                return Printable.Of(badShot, Printable.Line);
+            }
+
+            level ??= read.LevelFrom(input);
         }
 
         return level is not null && PlayableLevel.Problem(level, resources) is { } problem ? Printable.Of(problem, Printable.Line) : null;
+    }
+
+    /// <summary>The window is saved as a PNG whatever the name says, so another name would mislead.</summary>
+    private static string? NotPng(string path) =>
+        Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase) ? null : "a screenshot is a PNG picture; name a .png file";
+
+    /// <summary>The first shot line whose picture could not be saved, found before the script is played up to it.</summary>
+    private static string? ShotProblem(ScriptFile script, string input)
+    {
+        foreach (var step in script.Steps.Where(step => step.Kind == ScriptStepKind.Shot))
+        {
+            if ((PathCheck.Writable(step.File!) ?? NotPng(step.File!)) is { } problem)
+            {
+                return $"{input}:{step.Line}: shot {step.File}: {problem}";
+            }
+        }
+
+        return null;
     }
 
     private static string? Refusal(ParseResult parse, DesktopCommand command)

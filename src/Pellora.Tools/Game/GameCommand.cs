@@ -7,6 +7,7 @@ using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
+using Pellora.Game.monetisation;
 using Pellora.Game.scene;
 using Pellora.Tools.Cli;
 
@@ -41,6 +42,10 @@ public static class GameCommand
           set KEY VALUE | unset KEY write the settings store directly and flush
           net on|off                the internet becomes reachable or goes away
           focus lost|back           the window loses or regains the focus
+          disk full|free            the profile's disk refuses every save (as full or read-only) | takes them again
+          await POPUP [HANDLER] [SECONDS]
+                                    run until POPUP (and its button HANDLER) is shown, or until the screen
+                                    menu, map or game is up with no popup; fail after SECONDS (default 10)
           ad finish|close           watch the ad on screen to its end | close it before the end
           purchase confirm|cancel|fail [REASON]
                                     answer the open purchase dialog as the store's test mode does
@@ -65,7 +70,7 @@ public static class GameCommand
             AdSettings.Parse(text, out var problem) ?? throw new UsageException($"--ads {Printable.Of(text)}: {problem}"), null);
         var purchases = TypedOption.Of("--store", "delay=S", "seconds the simulated store takes to deliver a confirmed purchase (default 0.5)", text =>
             ServiceOptions.ParseStoreDelay(text, out var problem) ?? throw new UsageException($"--store {Printable.Of(text)}: {problem}"), 0.5);
-        var products = TypedOption.Of<string?>("--products", "FILE", "the product catalogue (default: the shipped content/Config/products.json)", text => Readable("--products", text), null);
+        var products = TypedOption.Of<string?>("--products", "FILE", "the product catalogue (default: the shipped content/Config/products.json)", text => ProductCatalogue.FileProblem(text) is { } problem ? throw new UsageException($"--products {text}: {problem}") : Path.GetFullPath(text), null);
         var remote = TypedOption.Of<string?>("--remote-config", "FILE|none", "the remote configuration source (default: the shipped content/Config/remote.json); none: the service never answers", text => text == "none" ? text : Readable("--remote-config", text), null);
         var command = new Command("game", "the whole game headless from its start on a profile folder, driven by a script; prints the state as JSON after the last line")
         {
@@ -152,7 +157,11 @@ public static class GameCommand
             }
             catch (ScriptLineException stopped)
             {
-                Print(session, output, options.Json);
+                if (!stopped.StatePrinted)
+                {
+                    Print(session, output, options.Json);
+                }
+
                 error.WriteLine("pellora: " + Printable.Of(stopped.Message, Printable.Line));
                 return 2;
             }
