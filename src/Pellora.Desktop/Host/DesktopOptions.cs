@@ -5,6 +5,7 @@ using Pellora.Engine.Input;
 using Pellora.Engine.Logging;
 using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
+using Pellora.Engine.Storage;
 using Pellora.Game.board;
 using Pellora.Game.monetisation;
 using Pellora.Game.scene;

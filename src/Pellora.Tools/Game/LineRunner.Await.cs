@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellora.Game.board;
 using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
@@ -49,7 +50,8 @@ public sealed partial class LineRunner
     {
         if (handler is null && popup is "menu" or "map" or "game")
         {
-            return GameStart.Scene(World) == popup && session.Popups.Count == 0 && World.Tweens.Count == 0;
+            return GameStart.Scene(World) == popup && session.Popups.Count == 0 && World.Tweens.Count == 0
+                && (popup != "game" || GameStart.Level(World) is { gameStatus: GameState.Playing });
         }
 
         var buttons = ShownButtons(popup);
