@@ -86,7 +86,7 @@ public sealed class LevelsGenerateTests : IDisposable
     [InlineData("--out {root} --in-place", "--out {root} and --in-place name two folders; give one")]
     public void The_shipped_levels_are_only_written_over_when_asked_for_in_place(string options, string expected)
     {
-        var shipped = Path.Combine(SourceTree(), "content", "Levels");
+        var shipped = Path.Combine(SourceTree.Root, "content", "Levels");
         string[] args = [.. "levels generate --from 31 --to 31 --runs 2".Split(' '), .. options.Replace("{shipped}", shipped, StringComparison.Ordinal).Replace("{root}", root, StringComparison.Ordinal).Split(' ', StringSplitOptions.RemoveEmptyEntries)];
         var before = File.GetLastWriteTimeUtc(Path.Combine(shipped, "31.txt"));
 
@@ -96,17 +96,6 @@ public sealed class LevelsGenerateTests : IDisposable
         Assert.Equal("", output);
         Assert.Equal("pellora: " + expected.Replace("{shipped}", shipped, StringComparison.Ordinal).Replace("{root}", root, StringComparison.Ordinal), error.TrimEnd('\n'));
         Assert.Equal(before, File.GetLastWriteTimeUtc(Path.Combine(shipped, "31.txt")));
-    }
-
-    private static string SourceTree()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir.FullName, "Pellora.sln")))
-        {
-            dir = dir.Parent!;
-        }
-
-        return dir.FullName;
     }
 
     private Dictionary<string, string> Generate(string name)
