@@ -26,7 +26,8 @@ internal sealed record DesktopOptions
           --screenshot FILE   draw --frames frames at 1/60 s each, save the window as a PNG and exit
           --frames N          frames to draw before the screenshot (default 60; after the script, if any)
           --script FILE       play input events from a file first: tap X Y, drag X1 Y1 X2 Y2 ...,
-                              key Escape, wait SECONDS, shot FILE.png (points on the 1080x1920 canvas)
+                              key NAME (Escape, Left, Right, Up, Down, Tab, ShiftTab, Space or Enter),
+                              wait SECONDS, shot FILE.png (points on the 1080x1920 canvas)
           --record FILE       write every input event with its frame number, the level, the seed and the
                               window size into FILE when the window closes; pellora replay FILE plays it
           --replay FILE       play a recording at 60 frames a second, then leave the window to the player

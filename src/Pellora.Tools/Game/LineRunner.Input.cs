@@ -20,7 +20,7 @@ public sealed partial class LineRunner
         var roots = World.Roots.Where(root => root.Name == first && !root.IsDestroyed).ToList();
         if (roots.Count == 0)
         {
-            throw line.Fail($"there is no \"{first}\" at the scene root (there are {string.Join(", ", World.Roots.Select(r => r.Name))})");
+            throw line.Fail($"there is no \"{first}\" at the scene root (there are {string.Join(", ", World.Roots.Select(r => r.Name).Distinct())})");
         }
 
         var found = slash < 0 ? roots[0] : roots.Select(root => root.Find(path[(slash + 1)..])).FirstOrDefault(node => node is not null);

@@ -34,6 +34,28 @@ public sealed class AwaitLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("chest 15", "the map is under the main menu (play opens the map)")]
+    [InlineData("map 3", "the map is under the main menu (play opens the map)")]
+    public void A_map_line_on_the_main_menu_says_the_menu_is_in_the_way(string line, string problem)
+    {
+        var (status, _, error) = run.Play(line);
+
+        Assert.Equal(2, status);
+        Assert.EndsWith($":1: {problem}", error.TrimEnd('\n'));
+    }
+
+    [Fact]
+    public void A_tap_on_no_root_lists_each_root_name_once()
+    {
+        var (status, _, error) = run.Play([.. GameRun.IntoLevel1, "tap Nowhere"]);
+
+        Assert.Equal(2, status);
+        var listed = error[(error.IndexOf("(there are ", StringComparison.Ordinal) + 11)..error.LastIndexOf(')')].Split(", ");
+        Assert.Equal(listed.Distinct(), listed);
+        Assert.Contains("CanvasGlobal", listed);
+    }
+
+    [Theory]
     [InlineData("await", "await expects POPUP [HANDLER] [SECONDS]")]
     [InlineData("await MenuPlay Play 3 4", "await expects POPUP [HANDLER] [SECONDS]")]
     [InlineData("await MenuPlay Play 99999", "the seconds from 0 to 3600")]

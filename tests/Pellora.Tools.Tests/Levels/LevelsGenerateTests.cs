@@ -101,8 +101,10 @@ public sealed class LevelsGenerateTests : IDisposable
     private Dictionary<string, string> Generate(string name)
     {
         var dir = Directory.CreateDirectory(Path.Combine(root, name)).FullName;
-        var (status, output, error) = Run("levels", "generate", "--from", "31", "--to", "32", "--runs", "2", "--jobs", "2", "--out", dir);
+        var report = dir + ".tsv";
+        var (status, output, error) = Run("levels", "generate", "--from", "31", "--to", "32", "--runs", "2", "--jobs", "2", "--out", dir, "--report", report);
         Assert.True(status == 0, output + error);
+        Assert.Equal("level\t"u8.ToArray(), File.ReadAllBytes(report)[..6]);
         Assert.Equal(0, LevelsCommand.Check([dir], TextWriter.Null));
         return Directory.GetFiles(dir).ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
     }
