@@ -110,6 +110,12 @@ internal static partial class DesktopHost
 
         using var storeFile = store;
 
+        // Recorded without a level, the whole session is recorded from the loading screen, with
+        // what its start was, so that a replay meets the same profile, day and network.
+        var session = recording is null || options.Level is not null || input?.LevelFrom(inputPath!) is not null
+            ? null
+            : new SessionStart(DateTime.Now, new InterfaceReachability().internetReachability != NetworkReachability.NotReachable, store.Entries(), RecordedOptions(options.Services));
+
         // The pictures are painted on other threads while the window and the store open.
         var clock = Stopwatch.StartNew();
         var painting = AtlasBuilder.Start(ArtCatalog.All());
@@ -153,7 +159,7 @@ internal static partial class DesktopHost
             try
             {
                 var screen = WorldScreen(input, size, log);
-                var wallClock = new SystemClock();
+                IClock wallClock = session is null ? new SystemClock() : new SteadyClock(session.Start, TimeSpan.FromSeconds(SteadyFrameTime));
                 // Beside the log; written off the main thread, and closed after the quit handlers have logged theirs.
                 using var analytics = new JsonLinesAnalyticsSink(Path.Combine(Path.GetDirectoryName(logPath)!, JsonLinesAnalyticsSink.FileName), wallClock, log.Warning);
                 var world = new World(new Services
@@ -163,7 +169,7 @@ internal static partial class DesktopHost
                     Random = new GameRandom(seed),
                     Clock = wallClock,
                     Notifications = DesktopNotifications.Create(),
-                    Reachability = new InterfaceReachability(),
+                    Reachability = session is null ? new InterfaceReachability() : new FixedReachability(session.Net ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable),
                     Audio = audio,
                     Screen = screen,
                     Log = log,
@@ -172,12 +178,17 @@ internal static partial class DesktopHost
                 });
 
                 // A recording replays one level, so it starts in it; a player starts on the loading screen.
-                buildScene(world, new LaunchOptions(level, seed, Menu: level is null && recording is null)
+                if (wallClock is SteadyClock steady)
+                {
+                    steady.Frames = () => world.Time.frameCount;
+                }
+
+                buildScene(world, new LaunchOptions(level, seed, Menu: level is null)
                 {
                     Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics },
                 });
                 SettleStartUp();
-                var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);
+                var recorder = recording is null ? null : new InputRecorder(world, level is null ? null : RecordedLevel(level), seed) { Session = session };
                 var player = input is null ? null : new ScriptPlayer(world, input.Steps, recorder is null ? null : recorder.Feed);
                 using var stop = new CancellationTokenSource();
                 // Ctrl+C or a logout closes the game as its close button does: the profile and a recording are written.
@@ -278,16 +289,28 @@ internal static partial class DesktopHost
     }
 
     /// <summary>The level as a recording names it: a number, or the full path of a level file.</summary>
-    private static string RecordedLevel(string? level, ISettingsStore store)
+    private static string RecordedLevel(string level) => ScriptFile.IsLevelNumber(level) ? level : Path.GetFullPath(level);
+
+    /// <summary>The service options a session ran with, as the window's options would give them again.</summary>
+    private static List<KeyValuePair<string, string>> RecordedOptions(ServiceOptions services)
     {
-        if (level is null)
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var recorded = new List<KeyValuePair<string, string>>
         {
-            // With no level given the game opens the one the profile last opened, as LoadLevel does.
-            var stored = store.GetInt("OpenLevel");
-            return (stored == 0 ? 1 : stored).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            new("--ads", services.Ads is { } ads ? string.Create(invariant, $"fill={ads.Fill:R},delay={ads.Delay:R},reward={ads.Reward}") : "off"),
+            new("--store", string.Create(invariant, $"delay={services.StoreDelay:R}")),
+        };
+        if (services.Products is { } products)
+        {
+            recorded.Add(new("--products", Path.GetFullPath(products)));
         }
 
-        return ScriptFile.IsLevelNumber(level) ? level : Path.GetFullPath(level);
+        if (services.NoRemoteConfig || services.RemoteConfig is not null)
+        {
+            recorded.Add(new("--remote-config", services.RemoteConfig is { } remote ? Path.GetFullPath(remote) : "none"));
+        }
+
+        return recorded;
     }
 
     /// <summary>The first signal asks the loop to stop, so the recording is written; a second one ends the program.</summary>

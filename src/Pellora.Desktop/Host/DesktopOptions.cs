@@ -29,7 +29,9 @@ internal sealed record DesktopOptions
                               key NAME (Escape, Left, Right, Up, Down, Tab, ShiftTab, Space or Enter),
                               wait SECONDS, shot FILE.png (points on the 1080x1920 canvas)
           --record FILE       write every input event with its frame number, the level, the seed and the
-                              window size into FILE when the window closes; pellora replay FILE plays it
+                              window size into FILE when the window closes; pellora replay FILE plays it.
+                              Without --level the whole session is recorded from the loading screen, with
+                              the profile, the local time, the network and the service options it began with
           --replay FILE       play a recording at 60 frames a second, then leave the window to the player
                               (a hand-written --script file works too); the file's level, seed and size
                               lines are used unless --level, --seed or --size say otherwise
