@@ -177,12 +177,12 @@ internal static partial class DesktopHost
                     WebPages = shooting ? new RecordedWebPages() : new DesktopWebPages(log),
                 });
 
-                // A recording replays one level, so it starts in it; a player starts on the loading screen.
                 if (wallClock is SteadyClock steady)
                 {
                     steady.Frames = () => world.Time.frameCount;
                 }
 
+                // A level given (or recorded) starts in it; anything else, a session recording too, on the loading screen.
                 buildScene(world, new LaunchOptions(level, seed, Menu: level is null)
                 {
                     Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics },
@@ -224,6 +224,7 @@ internal static partial class DesktopHost
                     Console.Error.WriteLine($"pellora-desktop: the progress of this game could not be saved in {folder}: {unsaved}");
                     saved = false;
                 }
+
                 if (remembers && !keeper.Memory.Save(folder, out var windowError))
                 {
                     log.Warning($"the window's size could not be kept for the next run: {windowError}");

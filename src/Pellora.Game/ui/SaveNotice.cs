@@ -9,10 +9,10 @@ namespace Pellora.Game.ui;
 /// </summary>
 public sealed class SaveNotice : Component
 {
-    public const string Term = "Progress cannot be saved";
+    private const string Term = "Progress cannot be saved";
 
     /// <summary>Seconds of real time between two reminders while saves keep failing.</summary>
-    public const double Reminder = 30;
+    private const double Reminder = 30;
 
     private double shownAt = double.NegativeInfinity;
 

@@ -31,18 +31,7 @@ public static class SessionReplay
             {
                 foreach (var (key, value) in start.Profile)
                 {
-                    switch (value)
-                    {
-                        case int whole:
-                            profile.SetInt(key, whole);
-                            break;
-                        case float number:
-                            profile.SetFloat(key, number);
-                            break;
-                        default:
-                            profile.SetString(key, (string)value);
-                            break;
-                    }
+                    ProfileKeys.Write(profile, key, value);
                 }
 
                 profile.Save();
