@@ -196,6 +196,12 @@ internal sealed record DesktopOptions
                 return Printable.Of(badShot, Printable.Line);
             }
 
+            // Played here it would run on the player's own profile and clock, spending what the recording spent.
+            if (read.Session is not null)
+            {
+                return Printable.Of($"{input}: a whole session's recording plays back with pellora replay {input}; the window shows recordings of one level", Printable.Line);
+            }
+
             level ??= read.LevelFrom(input);
         }
 
