@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Pellora.Engine.Platform;
 using Pellora.Engine.Scene;
 using Pellora.Game.analytics;
 using Pellora.Game.profile;
@@ -50,6 +51,27 @@ public sealed class ProductCatalogue
         }
 
         return catalogue;
+    }
+
+    /// <summary>
+    /// Why a catalogue the player named cannot be used, or null: checked before a run starts,
+    /// since a run on it would only find its store closed.
+    /// </summary>
+    public static string? FileProblem(string path)
+    {
+        if (PathCheck.Readable(path) is { } unreadable)
+        {
+            return unreadable;
+        }
+
+        try
+        {
+            return Parse(File.ReadAllText(path), out var problem) is null ? problem : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read: " + e.Message;
+        }
     }
 
     /// <returns>the catalogue, or null with <paramref name="problem"/> saying what is wrong.</returns>

@@ -26,6 +26,7 @@ public static partial class GameStateJson
         }
 
         json.WriteEndArray();
+        WritePopupButtons(json, session);
         WriteProfile(json, world);
         WriteStore(json, session);
         WriteLabels(json, session);

@@ -28,20 +28,30 @@ public sealed class OutsideValuesFlowTests : IDisposable
         Assert.Equal([int.MaxValue, int.MaxValue], states.Take(2).Select(s => GameRun.Store(s, "Gems").GetInt32()));
     }
 
-    [Theory]
-    [InlineData("products", "Spring \\ud800 Gems")]
-    [InlineData("remote", "Spring \\ud800 Pack")]
-    public void A_broken_text_from_outside_costs_one_warning_and_the_levels_still_open(string source, string text)
+    [Fact]
+    public void A_remote_text_with_half_a_surrogate_pair_costs_one_warning_and_the_levels_still_open()
     {
         var remote = Path.Combine(run.Folder, "remote.json");
         var offers = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Config", "remote-offers.json"))
-            .Replace("\"SpecialReward\": true", "\"SpecialReward\": false", StringComparison.Ordinal);
-        File.WriteAllText(remote, source == "remote" ? offers.Replace("Spring Bloom Pack", text, StringComparison.Ordinal) : offers);
-        string[] options = ["--net", "on", "--remote-config", remote, .. source == "products" ? ["--products", Catalogue(text, 20)] : Array.Empty<string>()];
-        var (status, states, error) = run.PlayWith(options, [.. GameRun.ToMap, "map 1", "wait 2"]);
+            .Replace("\"SpecialReward\": true", "\"SpecialReward\": false", StringComparison.Ordinal)
+            .Replace("Spring Bloom Pack", "Spring \\ud800 Pack", StringComparison.Ordinal);
+        File.WriteAllText(remote, offers);
+        var (status, states, error) = run.PlayWith(["--net", "on", "--remote-config", remote], [.. GameRun.ToMap, "map 1", "wait 2"]);
 
         Assert.True(status == 0, error);
         Assert.Equal(["MenuPlay"], GameRun.Popups(states[^1]));
         Assert.Single(error.Split('\n'), line => line.Contains("warning", StringComparison.Ordinal));
+    }
+
+    /// <summary>A catalogue the player names is the player's input: refused before the game starts, not played without a store.</summary>
+    [Fact]
+    public void A_catalogue_title_with_half_a_surrogate_pair_is_refused_in_one_line_before_the_game_starts()
+    {
+        var catalogue = Catalogue("Spring \\ud800 Gems", 20);
+        var (status, states, error) = run.PlayWith(["--net", "on", "--products", catalogue], [.. GameRun.ToMap]);
+
+        Assert.Equal(2, status);
+        Assert.Empty(states);
+        Assert.StartsWith($"pellora: --products {catalogue}:", Assert.Single(error.Trim().Split('\n')));
     }
 }
