@@ -115,7 +115,7 @@ public sealed partial class InAppsIntegration : Component, IStoreListener
 
     public void OnPurchaseFailed(CatalogueProduct product, PurchaseFailureReason reason)
     {
-        ToastMessage.Instance?.Show("PURCHASE FAIL : " + reason);
+        ToastMessage.Instance?.Show(Localization.Get("Purchase failed " + reason));
         GameAnalytics.PurchaseData(product.price, Currency, product.id, "", "", " Failed ");
         GameAnalytics.PurchaseFailed(product.id, Currency, reason.ToString(), World.Store);
     }

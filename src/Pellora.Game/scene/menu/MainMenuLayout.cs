@@ -37,9 +37,9 @@ public static class MainMenuLayout
         // Under the settings gear, on a soft pill of its own: the bottom middle is the map's first level.
         var tag = UiParts.Image(world, main, "VersionTag", "menu/chip", new Vector2(230f, 56f), new Vector2(-380f, -892f), Order);
         tag.color = Rgba.Hex("#2A1E4A", 0.45f);
-        var version = UiParts.Label(world, tag.gameObject, "Version", "", 30f, Vector2.Zero, Rgba.Hex("#FFFFFF", 0.9f), Order + 1);
+        VersionPopup.VersionLine(world, tag.gameObject, 30f, Vector2.Zero, Rgba.Hex("#FFFFFF", 0.9f), Order + 1);
         var versionPopup = VersionPopup.Build(world, menus);
-        var details = main.AddComponent(new VersionDetails { versionPopup = versionPopup.Popup, versionLabel = version });
+        var details = main.AddComponent(new VersionDetails { versionPopup = versionPopup.Popup });
         versionPopup.Ok.onClick = details.Close;
 
         script.quitGame = QuitPopup(world, menus, script);
