@@ -3,7 +3,6 @@ using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
 using Pellora.Game.monetisation;
-using Pellora.Game.play;
 using Pellora.Game.Tests.Menu;
 using Pellora.Game.ui;
 
@@ -17,8 +16,6 @@ namespace Pellora.Game.Tests.Languages;
 /// </summary>
 public sealed class LanguageWalkTests
 {
-    private static readonly int[] LessonLevels = [1, 2, 3, 4, 5, 6, 10, 11, 15, 16, 19, 20, 26];
-
     public static TheoryData<string> Languages() => [.. Localization.Languages];
 
     [Theory]
@@ -49,12 +46,13 @@ public sealed class LanguageWalkTests
             Look(game, "map", found);
         }
 
-        foreach (var level in LessonLevels)
+        foreach (var level in Tutorials.Lesson.Levels)
         {
             using var game = new MenuGame(language, shippedLevels: true);
             Lesson(game, level, found);
             if (level == 1)
             {
+                Praise(game, found);
                 EveryPopup(game, "over level 1", found);
             }
         }
@@ -65,27 +63,10 @@ public sealed class LanguageWalkTests
     private static void Lesson(MenuGame game, int level, List<string> found)
     {
         var name = "level " + level.ToString(CultureInfo.InvariantCulture);
-        game.Store.SetInt("CurrentUnlockedLevel", level);
-        game.Store.SetInt("DailyRewardOpen", 0);
-        game.Store.SetString("VersionValue", VersionDetails.AppVersion);
-        for (var passed = 1; passed < level; passed++)
-        {
-            game.Store.SetInt($"Level.{passed:000}.StarsCount", 1);
-        }
-
-        game.ToMainMenu();
-        game.Tap(game.Button("MainMenu/Play"));
-        game.Host.RunFor(2);
-        LevelMapDisplayer.Instance!.OnLevelSelected(level);
-        game.Host.RunFor(1);
-        Look(game, name + " start popup", found);
-        game.Tap(game.Button("MenuPlay/Image/Play"));
-        Assert.True(game.Host.RunUntil(() => Intro() is not null, 10), name + ": its lesson's popup did not open ");
+        Tutorials.Lesson.Reached(game, level);
+        var intro = Tutorials.Lesson.ToIntro(game, level, where => Look(game, where, found));
         Look(game, name + " lesson popup", found);
-        var intro = Intro()!;
-        Assert.True(game.Host.RunUntil(() => intro.button!.ActiveInHierarchy, 20), name + ": its lesson's Next did not show");
-        game.Tap(intro.button!.GetComponent<UiButton>()!);
-        game.Host.RunFor(1);
+        Tutorials.Lesson.Next(game, intro);
         Look(game, name + " guided step", found);
     }
 
@@ -112,8 +93,16 @@ public sealed class LanguageWalkTests
         Look(game, "after a failed purchase", found);
     }
 
-    private static HelpPopup? Intro() =>
-        CanvasGlobalMenu.Instance!.gameObject.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<HelpPopup>()).FirstOrDefault(p => p is not null);
+    private static void Praise(MenuGame game, List<string> found)
+    {
+        foreach (var word in LevelManager.Instance!.gratzWords)
+        {
+            word!.SetActive(true);
+            game.Host.Step(2);
+            Look(game, "praise " + word.Name, found);
+            word.SetActive(false);
+        }
+    }
 
     /// <summary>Each popup alone, shown for a second, then hidden again.</summary>
     private static void EveryPopup(MenuGame game, string where, List<string> found)

@@ -162,9 +162,11 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_is_ignored_until_the_intro_has_played_once_then_acts_as_next_and_never_pauses_a_step()
+    public void The_back_key_is_ignored_until_the_intro_has_shown_its_idea_then_acts_as_next_and_never_pauses_a_step()
     {
-        var (status, states, error) = run.PlayWith([], [.. Reach(1), "key Escape", "wait 0.5", "dump", "wait 4", "key Escape", "wait 1", "dump", "key Escape", "wait 1", "dump"]);
+        // The intro opens a little over a second after Play; its idea takes about two more.
+        string[] intoIntro = [.. Reach(1)[..^2], "wait 1.5", "dump"];
+        var (status, states, error) = run.PlayWith([], [.. intoIntro, "key Escape", "wait 0.5", "dump", "wait 4", "key Escape", "wait 1", "dump", "key Escape", "wait 1", "dump"]);
 
         Assert.True(status == 0, error);
         Assert.Equal(["three_connect"], GameRun.Popups(states[1]));
