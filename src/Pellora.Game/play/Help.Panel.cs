@@ -38,12 +38,10 @@ public sealed partial class Help
         panel.LocalPosition = new Vector3(panelTop.X, y, panelTop.Z);
     }
 
-    /// <summary>The top and the bottom edge of the lit cells on the panel's canvas; null with none lit or no camera.</summary>
+    /// <summary>The top and the bottom edge of the lit cells on the panel's canvas; null with none lit.</summary>
     private (float Top, float Bottom)? LitSpan(SceneObject panel)
     {
-        var canvas = CanvasOf(panel);
-        var camera = World.MainCamera;
-        if (extraObj.Count == 0 || canvas is null || camera is null)
+        if (extraObj.Count == 0 || World.MainCamera is null)
         {
             return null;
         }
@@ -55,23 +53,10 @@ public sealed partial class Help
         {
             var at = cell.gameObject.Position;
             var halfCell = new Vector3(0f, step / 2f * cell.gameObject.LossyScale.Y, 0f);
-            top = Math.Max(top, canvas.ScreenToCanvas(camera.WorldToScreenPoint(at + halfCell)).Y);
-            bottom = Math.Min(bottom, canvas.ScreenToCanvas(camera.WorldToScreenPoint(at - halfCell)).Y);
+            top = Math.Max(top, ui.CanvasSpace.FromWorld(panel, at + halfCell).Y);
+            bottom = Math.Min(bottom, ui.CanvasSpace.FromWorld(panel, at - halfCell).Y);
         }
 
         return (top, bottom);
-    }
-
-    private static Canvas? CanvasOf(SceneObject node)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-        {
-            if (at.GetComponent<Canvas>() is { } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        return null;
     }
 }
