@@ -17,7 +17,18 @@ public sealed partial class Help
     /// </summary>
     private void Place(SceneObject panel)
     {
-        var half = (panel.GetComponent<UiImage>()?.size.Y ?? 0f) / 2f;
+        var size = panel.GetComponent<UiImage>()?.size ?? Vector2.Zero;
+        if (ui.WideScreen.IsWide(World.Screen) && size.X > 0f)
+        {
+            // Beside the board, under the counters, narrowed to their column.
+            var narrow = MathF.Min(1f, ui.WideScreen.BlockWidth / size.X);
+            panel.LocalScale = new Vector3(narrow, narrow, 1f);
+            panel.LocalPosition = new Vector3(ui.WideScreen.BlockCentre(World.Screen), panelBesideY, 0f);
+            return;
+        }
+
+        panel.LocalScale = Vector3.One;
+        var half = size.Y / 2f;
         if (LitSpan(panel) is not { } lit)
         {
             panel.LocalPosition = panelBottom;

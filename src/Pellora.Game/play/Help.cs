@@ -62,6 +62,9 @@ public sealed partial class Help : Component
     public System.Numerics.Vector3 panelTop;
     public System.Numerics.Vector3 panelBottom;
 
+    /// <summary>In a wide window the panel stands in the counters' column at this height, clear of the board.</summary>
+    public float panelBesideY;
+
     /// <summary>Where intro popups open, the popup showing, and the animation it plays.</summary>
     public SceneObject? parentObj;
     public SceneObject? current;
