@@ -40,7 +40,7 @@ public sealed class PurchaseDialog : Component
             ? Localization.Get(shown.description)
             : string.Format(CultureInfo.InvariantCulture, Localization.Get("{0} gems"), shown.gems));
         SetLabel("Sheet/Price", shown.localizedPrice);
-        gameObject.Find("Sheet/Reasons")?.SetActive(false);
+        ShowReasons(false);
         gameObject.SetActive(true);
     }
 
@@ -61,7 +61,7 @@ public sealed class PurchaseDialog : Component
 
     public void Cancel() => Answer(PurchaseAnswer.Cancel);
 
-    public void TestFail() => gameObject.Find("Sheet/Reasons")?.SetActive(!(gameObject.Find("Sheet/Reasons")?.ActiveSelf ?? true));
+    public void TestFail() => ShowReasons(!(gameObject.Find("Sheet/Reasons")?.ActiveSelf ?? true));
 
     public void Fail(PurchaseFailureReason reason) => Answer(PurchaseAnswer.Fail, reason);
 
@@ -70,6 +70,22 @@ public sealed class PurchaseDialog : Component
         if (World.Input.BackKeyDown)
         {
             Cancel();
+        }
+    }
+
+    /// <summary>
+    /// The failures lie over the sheet's Buy and Cancel, which take no touch while they show: a
+    /// tap on a failure must not also buy what lies under it.
+    /// </summary>
+    private void ShowReasons(bool shown)
+    {
+        gameObject.Find("Sheet/Reasons")?.SetActive(shown);
+        foreach (var name in new[] { "Sheet/Buy", "Sheet/Cancel" })
+        {
+            if (gameObject.Find(name)?.GetComponent<UiButton>() is { } button)
+            {
+                button.interactable = !shown;
+            }
         }
     }
 

@@ -20,8 +20,8 @@ public sealed class LandscapeLevelLayout : Component
     // The counters' block, from its centre: the moves circle and pause on its first row, the score bar under them, the goals below.
     private static readonly Vector2 BlockBar = new(BlockWidth, 290f);
     private static readonly Vector3 BlockBarAt = new(0f, 805f, 0f);
-    private static readonly Vector3 CircleAt = new(-BlockWidth / 2f + 110f, 866f, 0f);
-    private static readonly Vector3 PauseAt = new(BlockWidth / 2f - 90f, 866f, 0f);
+    private static readonly Vector3 CircleAt = new(-BlockWidth / 2f + 110f, 850f, 0f);
+    private static readonly Vector3 PauseAt = new(BlockWidth / 2f - 90f, 850f, 0f);
     private static readonly Vector3 ScoreAt = new(0f, 730f, 0f);
     private static readonly Vector3 GoalsAt = new(0f, 560f, 0f);
 

@@ -117,6 +117,22 @@ public sealed class PurchaseTests
         Assert.Equal(1, game.Store.GetInt("InApp_PurchaseCount"));
     }
 
+    [Fact]
+    public void A_failure_picked_on_the_sheet_over_its_buy_button_buys_nothing()
+    {
+        using var game = Open();
+        var gems = Player.Gems;
+        Purchases.BuyProductID(Pack(1));
+        Dialog(game).TestFail();
+        game.Host.Step();
+
+        game.Tap(game.Button(PurchaseDialog.PopupName + "/Sheet/Reasons/" + nameof(PurchaseFailureReason.PaymentDeclined)));
+        game.Host.RunFor(1);
+
+        Assert.Equal(gems, Player.Gems);
+        Assert.Equal("The payment was declined", ToastMessage.Instance!.shown[^1]);
+    }
+
     [Theory]
     [InlineData(PurchaseAnswer.Cancel, PurchaseFailureReason.Unknown, "Purchase cancelled")]
     [InlineData(PurchaseAnswer.Fail, PurchaseFailureReason.PaymentDeclined, "The payment was declined")]
