@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellora.Game.board;
 using Pellora.Game.play;
 using Pellora.Game.Tests.Menu;
 using Pellora.Game.ui;
@@ -26,15 +27,29 @@ internal static class Lesson
     public static HelpPopup ToIntro(MenuGame game, int level, Action<string>? look = null)
     {
         var name = "level " + level.ToString(CultureInfo.InvariantCulture);
+        Start(game, level, look);
+        Assert.True(game.Host.RunUntil(() => Intro() is not null, 10), name + ": its lesson's popup did not open");
+        return Intro()!;
+    }
+
+    /// <summary>A level without a lesson, from the main menu until its board has settled in.</summary>
+    public static void IntoLevel(MenuGame game, int level)
+    {
+        Reached(game, level);
+        Start(game, level);
+        Assert.True(game.Host.RunUntil(() => LevelManager.Instance!.gameStatus == GameState.Playing, 10), "the level did not start");
+        game.Host.RunFor(2);
+    }
+
+    private static void Start(MenuGame game, int level, Action<string>? look = null)
+    {
         game.ToMainMenu();
         game.Tap(game.Button("MainMenu/Play"));
         game.Host.RunFor(2);
         LevelMapDisplayer.Instance!.OnLevelSelected(level);
         game.Host.RunFor(1);
-        look?.Invoke(name + " start popup");
+        look?.Invoke("level " + level.ToString(CultureInfo.InvariantCulture) + " start popup");
         game.Tap(game.Button("MenuPlay/Image/Play"));
-        Assert.True(game.Host.RunUntil(() => Intro() is not null, 10), name + ": its lesson's popup did not open");
-        return Intro()!;
     }
 
     /// <summary>Presses Next as soon as it shows and lets the first guided step come up.</summary>

@@ -1,8 +1,6 @@
-using System.Numerics;
-using Pellora.Engine.Rendering;
-using Pellora.Engine.Scene;
 using Pellora.Game.play;
 using Pellora.Game.Tests.Menu;
+using Pellora.Game.Tests.Support;
 using Pellora.Game.ui;
 
 namespace Pellora.Game.Tests.Tutorials;
@@ -44,31 +42,9 @@ public sealed class StepTextPlacementTests
 
         var panel = help.tutorialDescription!.gameObject.Parent!;
         Assert.True(panel.ActiveInHierarchy, "the step shows no text");
-        var (top, bottom) = ScreenSpan(game, panel);
-        var camera = game.World.MainCamera!;
-        var covered = help.extraObj.Where(cell =>
-        {
-            var reach = Pellora.Game.board.LevelManager.Instance!.squareHeight / 2f * cell.gameObject.LossyScale.Y;
-            var high = camera.WorldToScreenPoint(cell.gameObject.Position + new Vector3(0f, reach, 0f)).Y;
-            var low = camera.WorldToScreenPoint(cell.gameObject.Position - new Vector3(0f, reach, 0f)).Y;
-            return low > top && high < bottom;
-        }).Select(cell => $"{cell.col},{cell.row}");
+        var text = ScreenRects.Of(game.World, panel);
+        var covered = help.extraObj.Where(cell => ScreenRects.Of(game.World, cell).IntersectsWith(text)).Select(cell => $"{cell.col},{cell.row}");
         Assert.Empty(covered);
         Assert.NotEmpty(help.extraObj);
-    }
-
-    /// <summary>The panel's top and bottom edge in screen pixels, y growing down.</summary>
-    private static (float Top, float Bottom) ScreenSpan(MenuGame game, SceneObject panel)
-    {
-        var root = panel;
-        while (root.Parent is not null)
-        {
-            root = root.Parent;
-        }
-
-        var scale = root.GetComponent<Canvas>()!.ScaleFor(game.World.Screen.width, game.World.Screen.height);
-        var half = panel.GetComponent<UiImage>()!.size.Y / 2f * scale;
-        var centre = game.World.Screen.height / 2f - (panel.Position.Y - root.Position.Y) * scale;
-        return (centre - half, centre + half);
     }
 }
