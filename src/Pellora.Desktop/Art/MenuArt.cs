@@ -19,6 +19,7 @@ internal static class MenuArt
     public static IEnumerable<ArtPiece> All()
     {
         yield return new ArtPiece("menu/sky", 32, 256, 1f, Sky);
+        yield return new ArtPiece("menu/fade", 32, 256, 1f, Fade);
         yield return ArtPiece.Square("menu/logo", 1f, 512f, Logo);
         yield return Chip();
         foreach (var (name, face, baseHex) in RoundColours)
@@ -52,6 +53,12 @@ internal static class MenuArt
     private static void Sky(ArtCanvas k)
     {
         k.Fill(Sdf.Box(0f, 0f, 100f, 200f, 0f), Ink.Vertical(Ink.Hex("#7F63E6"), Ink.Hex("#F3A6C8"), 128f, -128f));
+    }
+
+    /// <summary>White at the top fading to nothing at the bottom, for a backdrop's gradient in any colour.</summary>
+    private static void Fade(ArtCanvas k)
+    {
+        k.Fill(Sdf.Box(0f, 0f, 100f, 200f, 0f), Ink.Vertical(Ink.White, Ink.White.Alpha(0f), 128f, -128f));
     }
 
     /// <summary>Six dots in a ring around a seventh, three of them joined by a chain, as a move is drawn.</summary>

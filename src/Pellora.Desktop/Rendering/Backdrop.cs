@@ -71,7 +71,7 @@ internal sealed class Backdrop
         }
     }
 
-    /// <summary>The theme's pattern over the whole screen, its shape kept: a wider window crops its top and bottom.</summary>
+    /// <summary>The theme's pattern over the whole screen, its shape kept.</summary>
     private void DrawPattern(SceneObject theme, int width, int height)
     {
         if (Layer(theme, "patternBG", out var shown) is not { } pattern || !shown || !book.Find(pattern.sprite, pattern, out var picture))
@@ -79,10 +79,18 @@ internal sealed class Backdrop
             return;
         }
 
-        var scale = MathF.Max(width / 1080f, height / 1920f);
+        // Sized to the window's height, as the canvas is: a narrower window crops its sides, a wider
+        // one repeats it to the sides, each copy mirrored so its edges meet the next, so the side
+        // panels carry the same pattern as the middle rather than a blown-up crop of it.
+        var scale = height / 1920f;
         var half = new Vector2(540f, 960f) * scale;
-        var at = new Placement(new Vector2(width / 2f, height / 2f), new Vector2(half.X, 0f), new Vector2(0f, -half.Y));
-        Quads.Draw(picture, at, -1f, 1f, 1f, -1f, 0f, 1f, 0f, 1f, Colour(pattern.color));
+        var repeats = (int)MathF.Ceiling((width / 2f - half.X) / (2f * half.X));
+        for (var k = -repeats; k <= repeats; k++)
+        {
+            var at = new Placement(new Vector2(width / 2f + k * 2f * half.X, height / 2f), new Vector2(half.X, 0f), new Vector2(0f, -half.Y));
+            var mirrored = k % 2 != 0;
+            Quads.Draw(picture, at, -1f, 1f, 1f, -1f, mirrored ? 1f : 0f, mirrored ? 0f : 1f, 0f, 1f, Colour(pattern.color));
+        }
     }
 
     /// <summary>The game scene's backdrop layers, found once per world.</summary>

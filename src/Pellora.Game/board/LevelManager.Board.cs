@@ -174,6 +174,8 @@ public sealed partial class LevelManager
         {
             levelCanvas.matchWidthOrHeight = 0.75f;
         }
+
+        FitWideCamera(camera);
     }
 
     public Square? GetSquare(int col, int row, bool safe = false)

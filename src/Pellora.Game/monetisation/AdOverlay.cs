@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.monetisation;
 
@@ -42,12 +43,12 @@ public sealed class AdOverlay : Component, IAdScreen
         var interstitial = ad.Format == AdFormat.interstitial;
         left = interstitial ? interstitialLength : rewardedLength;
         shownSeconds = -1;
-        SetLabel("Card/Kind", ad.Format switch
+        SetLabel("Card/Kind", Localization.Get(ad.Format switch
         {
             AdFormat.interstitial => "Interstitial",
             AdFormat.rewarded => "Rewarded video",
             _ => "Rewarded interstitial",
-        });
+        }));
 
         // A rewarded ad may be left early, for nothing; an interstitial only once it has played.
         closeButton?.SetActive(!interstitial);
@@ -114,8 +115,8 @@ public sealed class AdOverlay : Component, IAdScreen
         var seconds = whole.ToString(CultureInfo.InvariantCulture);
         var interstitial = ad.Format == AdFormat.interstitial;
         countdown.text = left > 0f
-            ? (interstitial ? "Ad ends in " : "Reward in ") + seconds + " s"
-            : interstitial ? "Thanks for watching" : "Reward earned!";
+            ? string.Format(CultureInfo.InvariantCulture, Localization.Get(interstitial ? "Ad ends in {0} s" : "Reward in {0} s"), seconds)
+            : Localization.Get(interstitial ? "Thanks for watching" : "Reward earned!");
     }
 
     /// <summary>The drawing of the test ad: the dots hop in a wave and the sun's ring breathes.</summary>

@@ -116,7 +116,7 @@ public sealed partial class InAppsIntegration : Component, IStoreListener
     public void OnPurchaseFailed(CatalogueProduct product, PurchaseFailureReason reason)
     {
         // No purchase event: the attribution service would count its price as money taken.
-        ToastMessage.Instance?.Show("PURCHASE FAIL : " + reason);
+        ToastMessage.Instance?.Show(Localization.Get("Purchase failed " + reason));
         GameAnalytics.PurchaseFailed(product.id, Currency, reason.ToString(), World.Store);
     }
 

@@ -155,8 +155,7 @@ public sealed class ProductCatalogue
             return null;
         }
 
-        var description = Text(entry, "description") ?? gems.ToString(CultureInfo.InvariantCulture) + " Gems";
-        return new CatalogueProduct(id, title, gems, price, shown, description);
+        return new CatalogueProduct(id, title, gems, price, shown, Text(entry, "description") ?? "");
     }
 
     private static SpecialPackValues? Pack(JsonElement entry)

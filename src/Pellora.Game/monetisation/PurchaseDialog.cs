@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.ui;
@@ -33,8 +34,11 @@ public sealed class PurchaseDialog : Component
     {
         product = shown;
         answered = onAnswer;
-        SetLabel("Sheet/Title", shown.title);
-        SetLabel("Sheet/Description", shown.description);
+        SetLabel("Sheet/Title", Localization.Get(shown.title));
+        // A gem pack says no more than its gems, in the player's language.
+        SetLabel("Sheet/Description", shown.description.Length > 0
+            ? Localization.Get(shown.description)
+            : string.Format(CultureInfo.InvariantCulture, Localization.Get("{0} gems"), shown.gems));
         SetLabel("Sheet/Price", shown.localizedPrice);
         Reasons?.SetActive(false);
         gameObject.SetActive(true);

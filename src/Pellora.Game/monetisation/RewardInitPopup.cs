@@ -46,7 +46,7 @@ public sealed class RewardInitPopup : Component
         ShowTime();
         if (desc is not null)
         {
-            desc.text = LevelManager.Instance?.limitType == LIMIT.TIME ? "WATCH A VIDEO AND GET +30 SECONDS" : "WATCH A VIDEO AND GET +5 MOVES";
+            desc.text = Localization.Get(LevelManager.Instance?.limitType == LIMIT.TIME ? "WATCH A VIDEO AND GET +30 SECONDS" : "WATCH A VIDEO AND GET +5 MOVES");
         }
 
         if (CanvasGlobalMenu.Instance?.menuFailed?.ActiveSelf == true)

@@ -40,6 +40,11 @@ public sealed class Flower : Component
     public void StartFlyTutorial(Item t_item, Vector3 pos1, bool directFly)
     {
         StopAllCoroutines();
+
+        // Shown from the start, so the pool counts it as taken: a step that stripes two dots asks
+        // for its second flower in the same frame, and must not get this one again.
+        gameObject.Position = pos1;
+        sprite.enabled = true;
         StartCoroutine(Fly(pos1, directFly, t_item));
     }
 

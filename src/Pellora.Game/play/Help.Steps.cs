@@ -232,10 +232,7 @@ public sealed partial class Help
         tutorialDescription.text = ui.TextLines.Balanced(ui.Localization.Get(term), 36);
         if (tutorialDescription.gameObject.Parent is { } panel)
         {
-            // The text must not hide what it talks about: it goes to the half of the board away from the lit cells.
-            var rows = Level?.maxRows ?? 0;
-            var lower = extraObj.Count == 0 || extraObj.Average(cell => cell.row) >= (rows - 1) / 2f;
-            panel.LocalPosition = lower ? panelTop : panelBottom;
+            Place(panel);
             panel.SetActive(true);
         }
     }

@@ -58,9 +58,12 @@ public sealed partial class Help : Component
     public SceneObject? hand;
     public TextLabel? tutorialDescription;
 
-    /// <summary>Where the description panel stands: over the top of the board, or over its bottom, away from the lit cells.</summary>
+    /// <summary>The highest and the lowest the description panel may stand, on the level screen's canvas.</summary>
     public System.Numerics.Vector3 panelTop;
     public System.Numerics.Vector3 panelBottom;
+
+    /// <summary>In a wide window the panel stands in the counters' column at this height, clear of the board.</summary>
+    public float panelBesideY;
 
     /// <summary>Where intro popups open, the popup showing, and the animation it plays.</summary>
     public SceneObject? parentObj;

@@ -5,8 +5,9 @@ using Pellora.Game.ui;
 namespace Pellora.Game.play;
 
 /// <summary>
-/// The intro popup of a tutorial level. Its animation plays once through before the "Next"
-/// button appears, so the player sees the whole idea before moving on, then keeps looping. The
+/// The intro popup of a tutorial level. Its "Next" button appears as soon as the animation has
+/// acted out its idea once, so the player sees the whole idea before moving on without waiting
+/// through the rest of the pass; the animation keeps looping. The
 /// back key acts as "Next" once the button is there: it never leaves the lesson half set up.
 /// </summary>
 public sealed class HelpPopup : Component
@@ -17,7 +18,7 @@ public sealed class HelpPopup : Component
     /// <summary>The "Next" button.</summary>
     public SceneObject? button;
 
-    /// <summary>Plays the animation for the lesson's intro, the button hidden until its first showing is over.</summary>
+    /// <summary>Plays the animation for the lesson's intro, the button hidden until it has shown its idea.</summary>
     public void Tutorial()
     {
         StopAllCoroutines();
@@ -55,12 +56,12 @@ public sealed class HelpPopup : Component
                 help.textTypeFinish = true;
             }
 
-            while (animation.passes < 1)
+            // The scene writes its script when it first updates, which may be after this starts.
+            var scene = animation.gameObject.GetComponentInChildren<DemoScene>();
+            while (animation.passes < 1 && animation.phase < (scene?.ideaShown ?? 1f))
             {
                 yield return null;
             }
-
-            animation.Play(true);
         }
 
         if (help is not null)

@@ -65,20 +65,20 @@ public sealed partial class InitScript
 
             CheckSpecialPackAvailability();
             SpecialPackPurchaseSucceded(remote);
-            Toast("PURCHASE SUCESS : " + shownGems + " Diamonds Added.\n All extra Boosters Added");
+            Toast("Thanks! {0} gems and the pack's boosters added", shownGems);
             GameAnalytics.NewSpecialPackPurchase(remote.uniqueIndex, id);
         }
         else if (id == Pack7)
         {
             InAppPurchaseBoosters(Pack7Boosters);
-            Toast("PURCHASE SUCESS : " + shownGems + " Diamonds Added.\n All +5 Boosters Added");
+            Toast("Thanks! {0} gems and +5 of every booster added", shownGems);
             InfiniteLifeTimer.Instance?.OnInfiniteLife(Pack7LifeMinutes);
         }
         else if (special >= 0)
         {
             var n = special + 1;
             SpecialPackPurchaseSucceded(packsValues[special]);
-            Toast("PURCHASE SUCESS : " + shownGems + (n == 3 ? " Diamonds Added.\n All +10 Boosters Added" : " Diamonds Added.\n All +5 Boosters Added"));
+            Toast(n == 3 ? "Thanks! {0} gems and +10 of every booster added" : "Thanks! {0} gems and +5 of every booster added", shownGems);
             var key = PackCountKey(n);
             var count = Store.GetInt(key) + 1;
             Store.SetInt(key, count);
@@ -89,7 +89,7 @@ public sealed partial class InitScript
         else
         {
             pack = false;
-            Toast("PURCHASE SUCESS : " + shownGems + " Diamonds Added");
+            Toast("Thanks! {0} gems added", shownGems);
         }
 
         GameAnalytics.EarnVirtualCurrency(nameof(currencyType.gems), waitedPurchaseGems, pack ? "offer_iapPack" : "gems_shop", nameof(sourceType.iap));
@@ -233,5 +233,7 @@ public sealed partial class InitScript
         GameAnalytics.EarnVirtualCurrency(name, count, "offer_iapPack", nameof(sourceType.iap));
     }
 
-    private static void Toast(string text) => ToastMessage.Instance?.Show(text);
+    /// <summary>Tells the player what a purchase brought, in the game's words and the current language.</summary>
+    private static void Toast(string term, string gems) =>
+        ToastMessage.Instance?.Show(string.Format(CultureInfo.InvariantCulture, Localization.Get(term), gems));
 }

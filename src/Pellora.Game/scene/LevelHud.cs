@@ -27,6 +27,7 @@ public static class LevelHud
         LevelHudGoals.Build(world, hud, level);
         LevelHudEffects.Build(world, canvasRoot, level);
         BoosterBar.Build(world, level, canvasRoot);
+        canvasRoot.AddComponent<LandscapeLevelLayout>();
     }
 
     private static void ScoreBar(World world, SceneObject hud, LevelManager level)

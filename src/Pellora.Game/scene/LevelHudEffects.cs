@@ -20,6 +20,7 @@ public static class LevelHudEffects
             word.outlineColor = Rgba.White;
             word.gameObject.SetActive(false);
             word.gameObject.AddComponent<PraiseWord>();
+            word.gameObject.AddComponent(new Localize { term = Praise[k].Word });
             level.gratzWords[k] = word.gameObject;
         }
 

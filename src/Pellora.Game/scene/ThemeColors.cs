@@ -18,9 +18,11 @@ public static class ThemeColors
     /// <summary>How strongly the pattern shows over the background: faint enough never to compete with the board.</summary>
     public const float PatternAlpha = 0.08f;
 
-    /// <summary>The menu's veil and the popups' shade keep their strength; only their hue follows the theme.</summary>
-    private const float MenuVeilAlpha = 0.35f;
+    /// <summary>The popups' shade keeps its strength; only its hue follows the theme.</summary>
     private const float PopupShadeAlpha = 0.6f;
+
+    /// <summary>The pattern on the title screen shows a little more than behind the board: nothing there competes with it.</summary>
+    private const float MenuPatternAlpha = 0.14f;
 
     /// <summary>Over the map's round buttons, as the daily reward's marker is.</summary>
     private const int BadgeOrder = 13;
@@ -44,9 +46,11 @@ public static class ThemeColors
         UiImage? menuPattern = null;
         if (menus.mainMenu is { } main)
         {
-            items.Add(ColorObject.Of(ThemePalette.Column(t => t.Veil.WithAlpha(MenuVeilAlpha)), Found(main, "Shade")));
-            menuPattern = UiParts.Image(world, main, "patternMenuBG", "white", new Vector2(1080f, 1920f), Vector2.Zero, 29);
-            menuPattern.color = Rgba.White.WithAlpha(PatternAlpha * 1.5f);
+            items.Add(ColorObject.Of(ThemePalette.Column(t => t.Bottom), Found(main, "Shade")));
+            items.Add(ColorObject.Of(ThemePalette.Column(t => t.Top), [.. Found(main, "Sky"), .. Found(main, "Fade")]));
+            menuPattern = UiParts.Image(world, main, "patternMenuBG", "white", new Vector2(1080f, 1920f), Vector2.Zero, 28);
+            menuPattern.color = Rgba.White.WithAlpha(MenuPatternAlpha);
+            menuPattern.gameObject.AddComponent<ScreenCover>();
         }
 
         items.Add(ColorObject.Of(ThemePalette.Column(t => Rgba.Lerp(t.Veil, Rgba.Hex("#1E1A2E"), 0.4f).WithAlpha(PopupShadeAlpha)), PopupShades(menus)));

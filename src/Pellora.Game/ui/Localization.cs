@@ -24,6 +24,9 @@ public static class Localization
 
     public static string Get(string term) => Translate(term, CurrentLanguage);
 
+    /// <summary>Every term of the loaded tables, for checks that a shown text is one of them.</summary>
+    public static IEnumerable<string> Terms => terms.Keys;
+
     /// <summary>Reads every table of the folder; a term given twice keeps its first row.</summary>
     public static void Load(IResources resources, GameLog? log = null)
     {

@@ -23,6 +23,7 @@ public static class GameCommand
           map LEVEL | play          a level's button on the map | the main menu's play button
           chest LEVEL               the map's chest whose last level is LEVEL (15, 30, ...)
           chain C,R C,R ...         a chain on the board (row 0 at the top)
+          chain best                the chain the strong bot would draw there
           boost NAME | place C,R    pick an in-level booster | place it on a cell
           key Escape                the back key
           key Left|Right|Up|Down    move the board's cursor, or the focus through the buttons

@@ -73,8 +73,8 @@ public static class GameScript
                 Count(line, 0, 0, "");
                 break;
             case "chain":
-                Count(line, 1, int.MaxValue, "C,R C,R ...");
-                foreach (var cell in args)
+                Count(line, 1, int.MaxValue, "C,R C,R ... or best");
+                foreach (var cell in args is ["best"] ? [] : args)
                 {
                     Cell(line, cell);
                 }

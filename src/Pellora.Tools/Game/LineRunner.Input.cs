@@ -3,6 +3,7 @@ using Pellora.Engine.Scene;
 using Pellora.Game.board;
 using Pellora.Game.play;
 using Pellora.Game.ui;
+using Pellora.Tools.Bot;
 
 namespace Pellora.Tools.Game;
 
@@ -120,6 +121,13 @@ public sealed partial class LineRunner
         input.Release(points[^1]);
         session.Step();
     }
+
+    /// <summary>
+    /// The chain the strong bot would draw, always from the same seed: a script that wins a level
+    /// this way keeps winning it when the dots it is dealt change with the game.
+    /// </summary>
+    private void ChainBest(ScriptLine line) =>
+        Chain(line, new BotStrategy(BotGame.StrategyRandom(0)).Pick(Board(line)) ?? throw line.Fail("the board holds no chain of three dots"));
 
     private void Place(ScriptLine line, (int Col, int Row) cell) => Tap(CellOnScreen(line, Board(line), cell));
 

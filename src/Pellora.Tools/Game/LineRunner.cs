@@ -33,6 +33,9 @@ public sealed partial class LineRunner(GameSession session, Action dump)
             case "chest":
                 Chest(line, GameScript.Positive(line, args[0], "LEVEL"));
                 break;
+            case "chain" when args is ["best"]:
+                ChainBest(line);
+                break;
             case "chain":
                 Chain(line, [.. args.Select(word => GameScript.Cell(line, word))]);
                 break;

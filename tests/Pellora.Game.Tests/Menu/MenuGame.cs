@@ -17,13 +17,16 @@ namespace Pellora.Game.Tests.Menu;
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
-    public MenuGame(string deviceLanguage = "English", ISettingsStore? store = null, bool online = false, ServiceOptions? services = null)
+    /// <param name="shippedLevels">Plays the shipped level files, level 1 and its lesson too, rather than a plain first level.</param>
+    public MenuGame(string deviceLanguage = "English", ISettingsStore? store = null, bool online = false, ServiceOptions? services = null, bool shippedLevels = false)
     {
         Store = store ?? new MemorySettingsStore();
         World = new World(new Services
         {
             Store = Store,
-            Resources = new LayeredResources(new FolderResources(ContentFolder()), new MemoryResources().Add("Levels/1", Support.Levels.Plain(6, 6))),
+            Resources = shippedLevels
+                ? new FolderResources(ContentFolder())
+                : new LayeredResources(new FolderResources(ContentFolder()), new MemoryResources().Add("Levels/1", Support.Levels.Plain(6, 6))),
             DeviceLanguage = deviceLanguage,
             Reachability = new FixedReachability(online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable),
         })

@@ -18,7 +18,7 @@ public sealed class SettingsTests
         Assert.True(game.Popup("Settings").ActiveSelf);
         Assert.Equal("Ajustes", game.Label("Settings/Image/Title").text);
         Assert.True(game.Popup("Settings").Find("Image/DeviceLanguage")!.ActiveSelf);
-        Assert.Equal("Española", game.Label("Settings/Image/DeviceLanguage/Device/Label").text);
+        Assert.Equal("Español", game.Label("Settings/Image/DeviceLanguage/Device/Label").text);
         Assert.True(game.Popup("Settings").Find("Image/DeviceLanguage/Device/Tick")!.ActiveSelf);
         Assert.False(game.Popup("Settings").Find("Image/DeviceLanguage/English/Tick")!.ActiveSelf);
         Assert.Equal("Español", game.Label("Settings/Image/Languages/Name").text);

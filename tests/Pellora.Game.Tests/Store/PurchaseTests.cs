@@ -49,7 +49,7 @@ public sealed class PurchaseTests
         Assert.Equal(15, game.Store.GetInt("boostertime"));
         Assert.True(InfiniteLifeTimer.Instance!.isInfinite_Life);
         Assert.Equal(1, game.Store.GetInt("DisableAds"));
-        Assert.Equal("PURCHASE SUCESS : 0 Diamonds Added.\n All +5 Boosters Added", ToastMessage.Instance!.shown[^1]);
+        Assert.Equal("Thanks! 0 gems and +5 of every booster added", ToastMessage.Instance!.shown[^1]);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class PurchaseTests
         Assert.Equal(moves + 3, game.Store.GetInt("ExtraMoves"));
         Assert.Equal(time + 3, game.Store.GetInt("ExtraTime"));
         Assert.Equal(1, game.Store.GetInt("SP_Winter"));
-        Assert.Equal("PURCHASE SUCESS : 500 Diamonds Added.\n All extra Boosters Added", ToastMessage.Instance!.shown[^1]);
+        Assert.Equal("Thanks! 500 gems and the pack's boosters added", ToastMessage.Instance!.shown[^1]);
     }
 
     [Fact]
@@ -117,9 +117,25 @@ public sealed class PurchaseTests
         Assert.Equal(1, game.Store.GetInt("InApp_PurchaseCount"));
     }
 
+    [Fact]
+    public void A_failure_picked_on_the_sheet_over_its_buy_button_buys_nothing()
+    {
+        using var game = Open();
+        var gems = Player.Gems;
+        Purchases.BuyProductID(Pack(1));
+        Dialog(game).TestFail();
+        game.Host.Step();
+
+        game.Tap(game.Button(PurchaseDialog.PopupName + "/Sheet/Reasons/" + nameof(PurchaseFailureReason.PaymentDeclined)));
+        game.Host.RunFor(1);
+
+        Assert.Equal(gems, Player.Gems);
+        Assert.Equal("The payment was declined", ToastMessage.Instance!.shown[^1]);
+    }
+
     [Theory]
-    [InlineData(PurchaseAnswer.Cancel, PurchaseFailureReason.Unknown, "PURCHASE FAIL : UserCancelled")]
-    [InlineData(PurchaseAnswer.Fail, PurchaseFailureReason.PaymentDeclined, "PURCHASE FAIL : PaymentDeclined")]
+    [InlineData(PurchaseAnswer.Cancel, PurchaseFailureReason.Unknown, "Purchase cancelled")]
+    [InlineData(PurchaseAnswer.Fail, PurchaseFailureReason.PaymentDeclined, "The payment was declined")]
     public void A_purchase_not_paid_grants_nothing_and_says_why(PurchaseAnswer answer, PurchaseFailureReason reason, string toast)
     {
         using var game = Open();

@@ -29,8 +29,8 @@ public sealed class PurchaseFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("purchase cancel", "PURCHASE FAIL : UserCancelled")]
-    [InlineData("purchase fail PaymentDeclined", "PURCHASE FAIL : PaymentDeclined")]
+    [InlineData("purchase cancel", "Purchase cancelled")]
+    [InlineData("purchase fail PaymentDeclined", "The payment was declined")]
     public void A_purchase_not_paid_grants_nothing_and_says_why(string answer, string toast)
     {
         var (status, states, error) = run.Play([.. ToGemShop, "dump", answer, "wait 2"]);

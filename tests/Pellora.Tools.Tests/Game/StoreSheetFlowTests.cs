@@ -27,7 +27,7 @@ public sealed class StoreSheetFlowTests : IDisposable
         var state = states[^1];
         Assert.Equal(20, state.GetProperty("profile").GetProperty("Gems").GetInt32());
         Assert.Equal(JsonValueKind.Null, state.GetProperty("purchase").ValueKind);
-        Assert.Equal(["PURCHASE FAIL : " + reason], state.GetProperty("toasts").EnumerateArray().Select(t => t.GetString()));
+        Assert.Equal([Said(reason)], state.GetProperty("toasts").EnumerateArray().Select(t => t.GetString()));
         Assert.Equal([reason], state.GetProperty("analytics").EnumerateArray()
             .Where(e => e.TryGetProperty("name", out var name) && name.GetString() == "purchase_fail")
             .Select(e => e.GetProperty("parameters").GetProperty("Failure_info").GetString()));
@@ -39,7 +39,7 @@ public sealed class StoreSheetFlowTests : IDisposable
         var state = run.Final([.. ToReasons, "key Tab", "key Tab", "key Tab", "key Enter", "wait 1"]);
 
         Assert.Equal(20, state.GetProperty("profile").GetProperty("Gems").GetInt32());
-        Assert.Equal(["PURCHASE FAIL : " + PurchaseDialog.TestReasons[2]], state.GetProperty("toasts").EnumerateArray().Select(t => t.GetString()));
+        Assert.Equal([Said(PurchaseDialog.TestReasons[2].ToString())], state.GetProperty("toasts").EnumerateArray().Select(t => t.GetString()));
     }
 
     [Theory]
@@ -53,4 +53,10 @@ public sealed class StoreSheetFlowTests : IDisposable
         Assert.Equal(JsonValueKind.Object, state.GetProperty("purchase").ValueKind);
         Assert.Empty(state.GetProperty("toasts").EnumerateArray());
     }
+
+    /// <summary>What the toast says in English for a failure: the store table's line for it.</summary>
+    private static string Said(string reason) =>
+        File.ReadLines(Path.Combine(AppContext.BaseDirectory, "content", "Localization", "store.tsv"))
+            .Select(line => line.Split('\t'))
+            .Single(columns => columns[0] == "Purchase failed " + reason)[1];
 }

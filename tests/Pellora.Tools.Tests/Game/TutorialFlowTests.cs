@@ -75,6 +75,20 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
+    public void Level_3_stripes_both_ends_of_its_lit_chain_as_its_text_says()
+    {
+        var (status, states, error) = run.PlayWith(["--net", "on"], [.. IntoFirstStep(3, "two_power_connect"), "wait 2", "dump"]);
+
+        Assert.True(status == 0, error);
+        var step = states[^1];
+        var striped = step.GetProperty("level").GetProperty("cells").EnumerateArray()
+            .Where(c => c.GetProperty("dot").ValueKind == JsonValueKind.Object && c.GetProperty("dot").GetProperty("type").GetString()!.EndsWith("_STRIPPED", StringComparison.Ordinal))
+            .Select(c => $"{c.GetProperty("col").GetInt32()},{c.GetProperty("row").GetInt32()}");
+        Assert.Equal(["1,4", "5,4"], striped.Order());
+        Assert.Contains("both striped", Tutorial(step).GetProperty("text").GetString()!.Replace('\n', ' '));
+    }
+
+    [Fact]
     public void Level_2_six_chain_sends_a_flower_whose_flight_opens_the_second_step_on_the_dot_it_stripes()
     {
         var (status, states, error) = run.PlayWith(["--net", "on"],
@@ -148,9 +162,11 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_is_ignored_until_the_intro_has_played_once_then_acts_as_next_and_never_pauses_a_step()
+    public void The_back_key_is_ignored_until_the_intro_has_shown_its_idea_then_acts_as_next_and_never_pauses_a_step()
     {
-        var (status, states, error) = run.PlayWith([], [.. Reach(1), "key Escape", "wait 0.5", "dump", "wait 4", "key Escape", "wait 1", "dump", "key Escape", "wait 1", "dump"]);
+        // The intro opens a little over a second after Play; its idea takes about two more.
+        string[] intoIntro = [.. Reach(1)[..^2], "wait 1.5", "dump"];
+        var (status, states, error) = run.PlayWith([], [.. intoIntro, "key Escape", "wait 0.5", "dump", "wait 4", "key Escape", "wait 1", "dump", "key Escape", "wait 1", "dump"]);
 
         Assert.True(status == 0, error);
         Assert.Equal(["three_connect"], GameRun.Popups(states[1]));

@@ -63,6 +63,12 @@ public abstract partial class DemoScene : Component
     private PopupPanel? popup;
     private float fade = 1f;
 
+    /// <summary>
+    /// The phase by which the scene has acted out its idea: its last dot has popped or turned, and
+    /// the rest of the pass only refills the board and lets the picture rest before it starts again.
+    /// </summary>
+    public float ideaShown { get; private set; } = 1f;
+
     /// <summary>The phase last posed, for the checks that read a scene without a window.</summary>
     public float posedPhase { get; private set; } = -1f;
 
@@ -105,6 +111,11 @@ public abstract partial class DemoScene : Component
         {
             list.Sort((a, b) => a.at.CompareTo(b.at));
         }
+
+        // The refill that follows the last pop, turn or burst only settles the picture.
+        var last = events.SelectMany(list => list).Where(e => e.kind is not (DemoEventKind.Fall or DemoEventKind.Select)).Select(e => e.at)
+            .Concat(bursts.Select(burst => burst.at)).DefaultIfEmpty(0f).Max();
+        ideaShown = Math.Min(1f, last + PopSpan);
 
         Pose(clock?.phase ?? 0f);
     }

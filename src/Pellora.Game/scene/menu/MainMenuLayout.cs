@@ -7,7 +7,10 @@ using Pellora.Game.ui;
 
 namespace Pellora.Game.scene;
 
-/// <summary>The main menu over the map: the game's name, Play and the settings button, and the quit popup.</summary>
+/// <summary>
+/// The main menu, a title screen of its own over the map: the theme's gradient and pattern behind
+/// the game's name, Play and the settings button; and the quit popup.
+/// </summary>
 public static class MainMenuLayout
 {
     private const int Order = 30;
@@ -19,7 +22,7 @@ public static class MainMenuLayout
         main.AddComponent<DisableBannerAd>();
         main.SetActive(shown);
         var script = new MainMenuScript();
-        UiParts.Image(world, main, "Shade", "white", new Vector2(4000f, 4000f), Vector2.Zero, Order - 1).color = Rgba.Hex("#2A1E4A", 0.35f);
+        TitleBackdrop(world, main);
 
         var titleSet = world.Create("TitleSet", main);
         titleSet.LocalPosition = new Vector3(0f, 380f, 0f);
@@ -37,14 +40,25 @@ public static class MainMenuLayout
         // Under the settings gear, on a soft pill of its own: the bottom middle is the map's first level.
         var tag = UiParts.Image(world, main, "VersionTag", "menu/chip", new Vector2(230f, 56f), new Vector2(-380f, -892f), Order);
         tag.color = Rgba.Hex("#2A1E4A", 0.45f);
-        var version = UiParts.Label(world, tag.gameObject, "Version", "", 30f, Vector2.Zero, Rgba.Hex("#FFFFFF", 0.9f), Order + 1);
+        VersionPopup.VersionLine(world, tag.gameObject, 30f, Vector2.Zero, Rgba.Hex("#FFFFFF", 0.9f), Order + 1);
         var versionPopup = VersionPopup.Build(world, menus);
-        var details = main.AddComponent(new VersionDetails { versionPopup = versionPopup.Popup, versionLabel = version });
+        var details = main.AddComponent(new VersionDetails { versionPopup = versionPopup.Popup });
         versionPopup.Ok.onClick = details.Close;
 
         script.quitGame = QuitPopup(world, menus, script);
         main.AddComponent(script);
         menus.mainMenu = main;
+    }
+
+    /// <summary>
+    /// The theme's gradient over the whole window, opaque so the map does not show through: its
+    /// bottom colour everywhere, its top colour above the canvas and fading down over it.
+    /// </summary>
+    private static void TitleBackdrop(World world, SceneObject main)
+    {
+        UiParts.Image(world, main, "Shade", "white", new Vector2(4000f, 4000f), Vector2.Zero, Order - 4);
+        UiParts.Image(world, main, "Sky", "white", new Vector2(4000f, 2100f), new Vector2(0f, 960f + 1050f), Order - 3);
+        UiParts.Image(world, main, "Fade", "menu/fade", new Vector2(4000f, 1920f), Vector2.Zero, Order - 3);
     }
 
     private static SceneObject QuitPopup(World world, CanvasGlobalMenu menus, MainMenuScript script)

@@ -33,15 +33,15 @@ public static class AdOverlayPopup
 
         var card = UiParts.Image(world, root, "Card", "panel", new Vector2(940f, 1560f), new Vector2(0f, 20f), 1).gameObject;
         var badge = UiParts.Image(world, card, "Badge", "button/orange", new Vector2(400f, 120f), new Vector2(0f, 690f), 3).gameObject;
-        UiParts.Label(world, badge, "Label", "Test ad", 64f, new Vector2(0f, 4f), Rgba.White, 4, bold: true);
-        UiParts.Label(world, card, "Kind", "Interstitial", 44f, new Vector2(0f, 575f), UiParts.SoftInk, 3);
+        UiParts.Label(world, badge, "Label", Localization.Get("Test ad"), 64f, new Vector2(0f, 4f), Rgba.White, 4, bold: true);
+        UiParts.Label(world, card, "Kind", Localization.Get("Interstitial"), 44f, new Vector2(0f, 575f), UiParts.SoftInk, 3);
         Stage(world, card, overlay);
-        var headline = UiParts.Label(world, card, "Headline", "Connect every dot!", 72f, new Vector2(0f, -330f), UiParts.Ink, 3, bold: true);
+        var headline = UiParts.Label(world, card, "Headline", Localization.Get("Connect every dot!"), 72f, new Vector2(0f, -330f), UiParts.Ink, 3, bold: true);
         headline.maxWidth = 820f;
-        var note = UiParts.Label(world, card, "Note", "A test ad of Pellora's own ad network", 36f, new Vector2(0f, -410f), UiParts.SoftInk, 3);
+        var note = UiParts.Label(world, card, "Note", Localization.Get("A test ad of Pellora's own ad network"), 36f, new Vector2(0f, -410f), UiParts.SoftInk, 3);
         note.maxWidth = 820f;
         UiParts.Label(world, card, "Countdown", "", 52f, new Vector2(0f, -500f), Rgba.Hex("#F29A1F"), 3, bold: true);
-        UiParts.Button(world, card, "LearnMore", "Learn more", "green", new Vector2(0f, -650f), 3, overlay.Click, 520f);
+        UiParts.Button(world, card, "LearnMore", Localization.Get("Learn more"), "green", new Vector2(0f, -650f), 3, overlay.Click, 520f);
 
         var close = UiParts.Image(world, card, "Close", "round/grey", new Vector2(120f, 120f), new Vector2(410f, 720f), 5).gameObject;
         UiParts.Image(world, close, "Icon", "icon/close", new Vector2(68f, 68f), new Vector2(0f, 3f), 6);

@@ -24,8 +24,7 @@ public static class BoostInfoPopup
         for (var i = 0; i < Lines.Length; i++)
         {
             // A long line, above all a translated one, would be shrunk past reading on one line.
-            var line = PopupLook.Body(p, p.Image, "Line" + (i + 1), Lines[i], new Vector2(0f, 430f - i * 130f), 38f);
-            line.text = TextLines.Balanced(line.text, 42);
+            PopupLook.BalancedBody(p, p.Image, "Line" + (i + 1), Lines[i], new Vector2(0f, 430f - i * 130f), 38f, 42);
         }
 
         PopupLook.Button(p, p.Image, "Ok", "OK", "grey", new Vector2(0f, -530f), p.Manager.CloseMenu, 360f, "CloseMenu");

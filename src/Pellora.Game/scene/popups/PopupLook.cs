@@ -102,6 +102,14 @@ public static class PopupLook
         return label;
     }
 
+    /// <summary>A line of the popup's text broken over two even lines when longer than <paramref name="oneLine"/> characters, again after each change of language.</summary>
+    public static TextLabel BalancedBody(PopupParts parts, SceneObject parent, string name, string term, Vector2 at, float size, int oneLine)
+    {
+        var label = Body(parts, parent, name, term, at, size);
+        label.gameObject.AddComponent(new Localize { term = term, balanceAt = oneLine });
+        return label;
+    }
+
     public static UiImage Icon(PopupParts parts, SceneObject parent, string name, string sprite, float size, Vector2 at) =>
         UiParts.Image(parts.World, parent, name, sprite, new Vector2(size, size), at, ContentOrder + 1);
 

@@ -31,8 +31,8 @@ public static class PurchaseDialogPopup
         UiParts.Image(world, s, "Handle", "white", new Vector2(120f, 12f), new Vector2(0f, 470f), Order + 1).color = Rule;
         UiParts.Image(world, s, "StoreIcon", "round/green", new Vector2(84f, 84f), new Vector2(-430f, 390f), Order + 1);
         UiParts.Image(world, s, "StoreMark", "icon/gem", new Vector2(52f, 52f), new Vector2(-430f, 392f), Order + 2);
-        Left(UiParts.Label(world, s, "Store", "Pellora Store", 40f, new Vector2(-370f, 405f), UiParts.Ink, Order + 1, bold: true));
-        Left(UiParts.Label(world, s, "Mode", "Test card, always approved", 32f, new Vector2(-370f, 362f), UiParts.SoftInk, Order + 1));
+        Left(UiParts.Label(world, s, "Store", Localization.Get("Pellora Store"), 40f, new Vector2(-370f, 405f), UiParts.Ink, Order + 1, bold: true));
+        Left(UiParts.Label(world, s, "Mode", Localization.Get("Test card, always approved"), 32f, new Vector2(-370f, 362f), UiParts.SoftInk, Order + 1));
         UiParts.Image(world, s, "Rule", "white", new Vector2(960f, 4f), new Vector2(0f, 320f), Order + 1).color = Rule;
 
         UiParts.Image(world, s, "Art", "icon/gem", new Vector2(150f, 150f), new Vector2(-400f, 210f), Order + 1);
@@ -46,7 +46,7 @@ public static class PurchaseDialogPopup
 
         UiParts.Button(world, s, "Buy", Localization.Get("Buy"), "green", new Vector2(0f, -20f), Order + 1, dialog.Buy, 900f, "Buy");
         UiParts.Button(world, s, "Cancel", Localization.Get("Cancel"), "grey", new Vector2(0f, -190f), Order + 1, dialog.Cancel, 900f, "Cancel");
-        var fail = UiParts.Label(world, s, "TestFail", "Test: fail", 36f, new Vector2(0f, -310f), Rgba.Hex("#2E78BE"), Order + 1, bold: true);
+        var fail = UiParts.Label(world, s, "TestFail", Localization.Get("Test: fail"), 36f, new Vector2(0f, -310f), Rgba.Hex("#2E78BE"), Order + 1, bold: true);
         fail.gameObject.AddComponent(new UiButton { size = new Vector2(300f, 80f), onClick = dialog.TestFail, handler = "TestFail" });
 
         Reasons(world, root, dialog);
@@ -63,7 +63,7 @@ public static class PurchaseDialogPopup
         {
             var reason = reasons[i];
             var at = new Vector2((i % 2 - 0.5f) * 430f, 170f - i / 2 * 160f);
-            var button = UiParts.Button(world, list.gameObject, reason.ToString(), reason.ToString(), "orange", at, Order + 4, () => dialog.Fail(reason), 410f, "Fail");
+            var button = UiParts.Button(world, list.gameObject, reason.ToString(), Localization.Get(reason.ToString()), "orange", at, Order + 4, () => dialog.Fail(reason), 410f, "Fail");
             button.gameObject.Find("Label")!.GetComponent<TextLabel>()!.fontSize = 34f;
         }
 

@@ -19,9 +19,7 @@ public static class IntroPopup
         PopupLook.Inset(p, p.Image, "Frame", new Vector2(800f, 680f), new Vector2(0f, 150f));
         var animation = TutorialAnimations.Build(world, p.Image, anime);
         animation.LocalPosition = new Vector3(0f, 150f, 0f);
-        var body = PopupLook.Body(p, p.Image, "Description", description, new Vector2(0f, -300f), 50f);
-        body.text = TextLines.Balanced(body.text, 30);
-        body.maxWidth = 820f;
+        PopupLook.BalancedBody(p, p.Image, "Description", description, new Vector2(0f, -300f), 50f, 30).maxWidth = 820f;
         var popup = p.Root.AddComponent(new HelpPopup { tutorialAnimation = animation.GetComponent<TutorialAnimation>() });
         var next = PopupLook.Button(p, p.Image, "Next", "Next", "green", new Vector2(0f, -500f), popup.Next, 480f, "Next");
         popup.button = next.gameObject;

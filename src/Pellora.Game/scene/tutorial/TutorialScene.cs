@@ -50,6 +50,7 @@ public static class TutorialScene
         help.tutorialDescription = text;
         help.panelTop = new Vector3(0f, 560f, 0f);
         help.panelBottom = new Vector3(0f, -640f, 0f);
+        help.panelBesideY = 300f;
 
         root.AddComponent(new TutorialManager
         {

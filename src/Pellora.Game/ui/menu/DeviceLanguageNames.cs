@@ -15,7 +15,7 @@ public static class DeviceLanguageNames
         ["Korean"] = "한국어",
         ["Portuguese"] = "Português",
         ["Russian"] = "русский",
-        ["Spanish"] = "Española",
+        ["Spanish"] = "Español",
         ["Thai"] = "ไทย",
         ["Turkish"] = "Türk",
         ["Vietnamese"] = "Tiếng Việt",

@@ -11,6 +11,9 @@ public sealed class Localize : Component
 {
     public string term = "";
 
+    /// <summary>Longer texts than this many characters are broken over two even lines; 0 keeps them on one.</summary>
+    public int balanceAt;
+
     public void Apply()
     {
         if (gameObject.GetComponent<TextLabel>() is not { } label)
@@ -18,7 +21,7 @@ public sealed class Localize : Component
             return;
         }
 
-        label.text = Localization.Get(term);
+        label.text = balanceAt > 0 ? TextLines.Balanced(Localization.Get(term), balanceAt) : Localization.Get(term);
         gameObject.GetComponent<LocalizationCallBack>()?.OnLocalize(label);
     }
 

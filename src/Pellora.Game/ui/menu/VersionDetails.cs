@@ -18,7 +18,6 @@ public sealed class VersionDetails : Component
     public static bool versionMenuEnabled;
 
     public SceneObject? versionPopup;
-    public TextLabel? versionLabel;
 
     public void Close()
     {
@@ -28,11 +27,6 @@ public sealed class VersionDetails : Component
 
     protected override void Start()
     {
-        if (versionLabel is not null)
-        {
-            versionLabel.text = "Version - " + AppVersion;
-        }
-
         var store = World.Store;
         var level = store.GetInt("CurrentUnlockedLevel");
         if (store.GetString("VersionValue", "1.0") != AppVersion && level > 1)
