@@ -12,6 +12,7 @@ using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
 using Pellora.Game.analytics;
 using Pellora.Game.board;
+using Pellora.Game.online;
 using Pellora.Game.scene;
 using Raylib_cs;
 
@@ -170,12 +171,13 @@ internal static partial class DesktopHost
                         Log = log,
                         DeviceLanguage = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
                         WebPages = shooting ? new RecordedWebPages() : new DesktopWebPages(log),
+                        Clipboard = shooting ? new RecordedClipboard() : new DesktopClipboard(),
                     });
 
                     // A recording replays one level, so it starts in it; a player starts on the loading screen.
                     buildScene(world, new LaunchOptions(level, seed, Menu: level is null && recording is null)
                     {
-                        Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics },
+                        Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics, Backend = Backend(folder, log) },
                     });
                     SettleStartUp();
                     var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);
@@ -294,4 +296,18 @@ internal static partial class DesktopHost
             context.Cancel = !stop.IsCancellationRequested;
             stop.Cancel();
         });
+
+    /// <summary>The backend of the shipped settings; a broken settings file plays offline with one warning.</summary>
+    private static BackendOptions? Backend(string folder, GameLog log)
+    {
+        try
+        {
+            return new BackendOptions(BackendSettings.Shipped(), folder);
+        }
+        catch (FormatException unusable)
+        {
+            log.Warning("no backend, nobody can sign in: " + unusable.Message);
+            return null;
+        }
+    }
 }
