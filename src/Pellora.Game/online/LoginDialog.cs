@@ -11,8 +11,6 @@ namespace Pellora.Game.online;
 /// </summary>
 public sealed class LoginDialog : Component
 {
-    public static LoginDialog? Instance;
-
     /// <summary>Where the account buttons go.</summary>
     public SceneObject? list;
 
@@ -21,16 +19,6 @@ public sealed class LoginDialog : Component
 
     /// <summary>The list has been asked for and has not arrived yet.</summary>
     public bool listing;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     public void Open()
     {

@@ -24,7 +24,7 @@ public sealed partial class SocialController
             return;
         }
 
-        LoginDialog.Instance?.Open();
+        loginDialog?.Open();
     }
 
     /// <summary>The social network's answer to a login; <paramref name="error"/> null is a success.</summary>

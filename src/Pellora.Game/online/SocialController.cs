@@ -22,6 +22,9 @@ public sealed partial class SocialController : Component
     /// <summary>The log-in prompt on the map for players who are not signed in.</summary>
     public SceneObject? messageBTn;
 
+    /// <summary>The social network's login screen, which lists its accounts when opened.</summary>
+    public LoginDialog? loginDialog;
+
     /// <summary>The sync's progress as a localisation term, empty when idle.</summary>
     public string serverLoadingStatus = "";
 

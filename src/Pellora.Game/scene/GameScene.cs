@@ -98,7 +98,6 @@ public static class GameScene
         FacebookManager.THIS = null;
         ParseInit.Instance = null;
         TestGPGMenu.Instance = null;
-        LoginDialog.Instance = null;
         LeadboardManager.Instance = null;
         TipsManager.THIS = null;
         CanvasGlobalMenu.Instance = null;

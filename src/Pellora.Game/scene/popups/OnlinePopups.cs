@@ -18,7 +18,7 @@ public static class OnlinePopups
         var login = PopupLook.Popup(world, root, "FacebookLogin", "Log in", new Vector2(820f, 1500f));
         var list = world.Create("Accounts", login.Image);
         list.LocalPosition = new Vector3(0f, 500f, 0f);
-        login.Root.AddComponent(new LoginDialog { list = list });
+        social.loginDialog = login.Root.AddComponent(new LoginDialog { list = list });
 
         var achievements = PopupLook.Popup(world, root, "Achievements", "Achievements", new Vector2(820f, 1500f));
         var lines = PopupLook.Text(achievements, achievements.Image, "List", "", 44f, new Vector2(0f, 0f), PopupLook.Ink);
