@@ -229,7 +229,7 @@ public sealed partial class SocialController
 
         if (!chainFailed)
         {
-            UserUpdatedData.Instance?.UpdateDataOnFbLogin();
+            UserUpdatedData.Instance?.UpdateDataOnFbLogin(firstMerge: true);
             yield return GetMapData();
         }
     }

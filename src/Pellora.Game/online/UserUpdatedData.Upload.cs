@@ -21,7 +21,11 @@ public sealed partial class UserUpdatedData
     /// <summary>Level results whose upload failed in this process; each stays due.</summary>
     public int failedUploads;
 
-    public void UpdateDataOnFbLogin()
+    /// <param name="firstMerge">
+    /// Right after the first merge: the levels the server did not send are the device's own and go
+    /// up, whatever the server's level says (a record the sign-in just created already holds the device's).
+    /// </param>
+    public void UpdateDataOnFbLogin(bool firstMerge = false)
     {
         var social = SocialController.Instance;
         if (social is null || !social.SignedIn || !Online)
@@ -29,11 +33,13 @@ public sealed partial class UserUpdatedData
             return;
         }
 
-        var unlocked = World.Store.GetInt("CurrentUnlockedLevel");
-        if (unlocked > UserMaxLevel)
+        var store = World.Store;
+        var unlocked = store.GetInt("CurrentUnlockedLevel");
+        if (unlocked > UserMaxLevel || firstMerge)
         {
             social.serverLoadingStatus = "Loadinglevelsdata";
-            Upload(social, [.. Enumerable.Range(1, Math.Max(0, unlocked - 1))]);
+            var levels = Enumerable.Range(1, Math.Max(0, unlocked - 1));
+            Upload(social, [.. firstMerge ? levels.Where(level => store.GetInt(Status(level)) != 1) : levels]);
             SetBoosterdatatoServer();
         }
         else
