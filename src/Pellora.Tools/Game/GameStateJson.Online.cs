@@ -34,6 +34,14 @@ public static partial class GameStateJson
         }
 
         json.WriteEndArray();
+        // The platform's message boxes of this start, such as the failed sign-in's.
+        json.WriteStartArray("messages");
+        foreach (var shown in world.Services.MessageBox is Engine.Platform.RecordedMessageBoxes boxes ? boxes.Shown : [])
+        {
+            json.WriteStringValue(shown.Title + ": " + shown.Message);
+        }
+
+        json.WriteEndArray();
         json.WriteStartArray("achievements");
         foreach (var id in TestGPGMenu.Instance?.service?.Unlocked ?? [])
         {

@@ -121,6 +121,29 @@ public sealed class SyncTests
         Assert.All(records, record => Assert.Equal(1000 + record["level"]!.GetValue<int>(), record["score"]!.GetValue<int>()));
     }
 
+    [BackendFact]
+    public void A_friend_shows_on_the_map_at_the_friend_s_level_and_once_on_the_board_whatever_the_duplicates()
+    {
+        using var elif = Fresh("100005");
+        using var farid = Fresh("100006");
+        using (var friend = new OnlineRun())
+        {
+            friend.Final(OnlineRun.SignIn("100005"));
+        }
+
+        var record = elif.Find("playerdata").Single();
+        Assert.Equal(200, elif.Update("playerdata", record["objectId"]!.GetValue<string>(), new JsonObject { ["UserLevels_"] = "3" }));
+        elif.Create("FBUserScore", Fields(elif, ("level", 1), ("score", 700), ("stars", 3), ("fbID", "100005")));
+        elif.Create("FBUserScore", Fields(elif, ("level", 1), ("score", 400), ("stars", 2), ("fbID", "100005")));
+        using var device = new OnlineRun();
+
+        var state = device.Final([.. OnlineRun.SignIn("100006"), "map 1", "wait 2", "sync", "dump"]);
+
+        var online = OnlineRun.Online(state);
+        Assert.Equal(["100005@3"], online.GetProperty("friends").EnumerateArray().Select(friend => friend.GetString()));
+        Assert.Equal(["1 Elif 700"], online.GetProperty("board").EnumerateArray().Select(line => line.GetString()));
+    }
+
     /// <summary>A test account whose records are all gone, so the server knows nothing of it.</summary>
     internal static ServerProbe Fresh(string account)
     {
