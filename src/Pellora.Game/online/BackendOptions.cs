@@ -13,6 +13,7 @@ public sealed record BackendOptions(BackendSettings Settings, string? Folder = n
 
     public HttpMessageHandler? Handler { get; init; }
 
-    /// <summary>Shares one connection pool between the runs of a process, as one device's network stack does.</summary>
-    public RestChannel NewChannel() => new(Handler, Timeout);
+    public IRequestObserver? Observer { get; init; }
+
+    public RestChannel NewChannel() => new(Handler, Timeout) { Observer = Observer };
 }

@@ -28,6 +28,11 @@ public static class BenchCommand
                     $"{r.Name,-48} {Figure(r.Median, r.Unit),13} {Figure(r.P10, r.Unit),13} {Figure(r.P90, r.Unit),13} {"≤ " + Figure(r.Target, r.Unit, "0.###"),13}  {(r.Met ? "yes" : "NO")}"));
             }
 
+            if (OnlineBenchmarks.Skipped is { } note)
+            {
+                output.WriteLine(note);
+            }
+
             output.WriteLine();
         }
 

@@ -27,6 +27,8 @@ public sealed class RestChannel : IDisposable
 
     public TimeSpan Timeout { get; set; }
 
+    public IRequestObserver? Observer { get; init; }
+
     /// <summary>Requests sent whose outcome has not reached its holder yet.</summary>
     public int Pending => Volatile.Read(ref pending);
 
@@ -37,7 +39,9 @@ public sealed class RestChannel : IDisposable
         Interlocked.Increment(ref pending);
         _ = Task.Run(async () =>
         {
+            var sent = Observer?.Sent();
             var (result, error) = await Work(build, read, cancel).ConfigureAwait(false);
+            Observer?.Answered(sent, error);
             answered.Enqueue(() => call.Complete(result, error));
         }, CancellationToken.None);
         return call;
