@@ -39,7 +39,8 @@ public static class LoadWorker
             {
                 using var device = new OnlinePlayer(backend, seed: player + 1);
                 device.Start();
-                device.Play("play", "wait 2", "login " + Accounts[player % Accounts.Length], "sync",
+                // Players share the few test accounts, so the lives the merge brings may be any other player's: an hour of unlimited lives lets each play.
+                device.Play("play", "wait 2", "login " + Accounts[player % Accounts.Length], "sync", "call OnInfiniteLife 60",
                     "map 1", "wait 2", "press MenuPlay Play", "wait 3", "chain 0,0 1,0 2,0", "wait 8", "sync",
                     "call BuyTicketsButton 1", "wait 1", "sync");
                 device.Session.Close();
