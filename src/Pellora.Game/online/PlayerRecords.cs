@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Pellora.Engine.Storage;
 using Pellora.Game.online.rest;
 using Pellora.Game.profile;
 
@@ -67,7 +66,7 @@ public static class PlayerRecords
         return record;
     }
 
-    public static ParseObject NewLevelsReward(ParseClient client, ISettingsStore store)
+    public static ParseObject NewLevelsReward(ParseClient client)
     {
         var record = Owned(LevelsReward, client, publicRead: false);
         record.Set("level_Reward", InitScript.Instance?.levelRewards ?? "");

@@ -97,15 +97,6 @@ public sealed partial class SocialController
         Loading(false);
     }
 
-    /// <summary>Without a connection the player is told why nothing happens.</summary>
-    public void FBLogout()
-    {
-        if (!Online)
-        {
-            ui.NativeDialog.NoInternet().Show(World);
-        }
-    }
-
     /// <summary>The player's sign-out: the social network's and the backend's.</summary>
     public void LogOut()
     {

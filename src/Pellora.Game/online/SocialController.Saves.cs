@@ -56,7 +56,7 @@ public sealed partial class SocialController
     {
         record.Set(key, value);
         return true;
-    }, () => PlayerRecords.NewLevelsReward(Client!, World.Store));
+    }, () => PlayerRecords.NewLevelsReward(Client!));
 
     /// <summary>Applies the change to every record of the player's in the class, or creates one when there is none and <paramref name="create"/> is given.</summary>
     private IEnumerator Change(string className, Func<ParseObject, bool> change, Func<ParseObject>? create)

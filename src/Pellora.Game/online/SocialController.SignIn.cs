@@ -166,7 +166,7 @@ public sealed partial class SocialController
         client.Save(user);
         chainFailed = false;
         yield return EnsureRecord(PlayerRecords.PlayerData, () => PlayerRecords.FullPlayerData(this, client));
-        yield return EnsureRecord(PlayerRecords.LevelsReward, () => PlayerRecords.NewLevelsReward(client, World.Store));
+        yield return EnsureRecord(PlayerRecords.LevelsReward, () => PlayerRecords.NewLevelsReward(client));
         if (chainFailed)
         {
             yield break;

@@ -18,9 +18,6 @@ public sealed partial class UserUpdatedData
 
     private bool uploading;
 
-    /// <summary>Level results whose upload failed in this process; each stays due.</summary>
-    public int failedUploads;
-
     /// <param name="firstMerge">
     /// Right after the first merge: the levels the server did not send are the device's own and go
     /// up, whatever the server's level says (a record the sign-in just created already holds the device's).
@@ -188,7 +185,6 @@ public sealed partial class UserUpdatedData
             store.SetInt(Status(level), failed.Contains(level) ? 0 : 1);
         }
 
-        failedUploads += failed.Count;
         store.Save();
     }
 }

@@ -10,18 +10,6 @@ namespace Pellora.Tools.Load;
 /// <summary>A headless device on the local backend: a profile folder of its own, the network on, script lines to play.</summary>
 public sealed class OnlinePlayer : IDisposable
 {
-    public const string OneMoveLevel = """
-        MODE 0
-        SIZE 4/4
-        LIMIT 0/1
-        COLOR LIMIT 4
-        STARS 10/20/30
-        1001 1001 1001 1001
-        1002 1003 1002 1003
-        1003 1002 1003 1002
-        1002 1003 1002 1003
-        """;
-
     private readonly string folder = Directory.CreateTempSubdirectory("pellora-online-").FullName;
     private LineRunner? runner;
 
@@ -29,7 +17,7 @@ public sealed class OnlinePlayer : IDisposable
     {
         var profile = Path.Combine(folder, "profile");
         Directory.CreateDirectory(profile);
-        Session = new GameSession(profile, seed, new LayeredResources(new MemoryResources().Add("Levels/1", OneMoveLevel), FolderResources.BesideProgram()), TextWriter.Null, new ServiceOptions { Backend = backend with { Folder = profile } });
+        Session = new GameSession(profile, seed, new LayeredResources(new MemoryResources().Add("Levels/1", Bench.MetaBenchmarks.OneMoveLevel), FolderResources.BesideProgram()), TextWriter.Null, new ServiceOptions { Backend = backend with { Folder = profile } });
         Session.Net.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
     }
 

@@ -16,8 +16,6 @@ public sealed class ParseClient(RestChannel channel, string serverUrl, string ap
 
     private readonly string server = serverUrl.TrimEnd('/');
 
-    public RestChannel Channel => channel;
-
     /// <summary>The signed-in user, or null; its session token never leaves this client but in the session header.</summary>
     public ParseObject? CurrentUser { get; private set; }
 

@@ -27,8 +27,6 @@ public sealed class ParseObject
 
     public JsonNode? this[string key] => fields[key];
 
-    public IEnumerable<string> Keys => fields.Select(entry => entry.Key);
-
     public bool IsDirty(string key) => changed.Contains(key);
 
     public void Set(string key, JsonNode? value)

@@ -27,12 +27,4 @@ public sealed class RestCall<T>
         IsCompleted = true;
         Completed?.Invoke();
     }
-
-    /// <summary>A call that is answered before it is sent, for work that needs no request.</summary>
-    public static RestCall<T> Answered(T result)
-    {
-        var call = new RestCall<T>();
-        call.Complete(result, null);
-        return call;
-    }
 }

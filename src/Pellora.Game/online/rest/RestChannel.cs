@@ -57,9 +57,6 @@ public sealed class RestChannel : IDisposable
         }
     }
 
-    /// <summary>Stops every request still on its way; their holders get a cancellation at the next pump.</summary>
-    public void CancelAll() => closing.Cancel();
-
     public void Dispose()
     {
         closing.Cancel();
