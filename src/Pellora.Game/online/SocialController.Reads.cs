@@ -95,6 +95,7 @@ public sealed partial class SocialController
         ui.LevelMapDisplayer.Instance?.UpdateMap();
         ui.NativeDialog.NoInternet().Show(World);
         Loading(false);
+        messageBTn?.SetActive(true);
     }
 
     /// <summary>The player's sign-out: the social network's and the backend's.</summary>
@@ -109,5 +110,6 @@ public sealed partial class SocialController
         World.Store.SetInt("OnfirstLogin", 0);
         World.Store.Save();
         ui.LevelMapDisplayer.Instance?.UpdateMap();
+        messageBTn?.SetActive(Online);
     }
 }

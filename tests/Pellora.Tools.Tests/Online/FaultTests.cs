@@ -41,6 +41,22 @@ public sealed class FaultTests : IDisposable
         Assert.Equal(30, Assert.Single(probe.Find("FBUserScore"))["score"]!.GetValue<int>());
     }
 
+    [BackendFact]
+    public void A_connection_lost_while_the_backend_login_waits_takes_the_failure_path_and_its_late_answer_signs_nobody_in()
+    {
+        using var probe = SyncTests.Fresh("100001");
+        using var device = new OnlineRun();
+
+        var (status, states, error) = device.Play([.. GameRun.ToMap, "login 100001", "net off", "wait 1", "sync", "wait 2", "dump", "net on", "login 100001", "sync", "dump"]);
+
+        Assert.True(status == 0, error);
+        var lost = OnlineRun.Online(states[0]);
+        Assert.False(lost.GetProperty("signedIn").GetBoolean());
+        Assert.Equal(System.Text.Json.JsonValueKind.Null, lost.GetProperty("userId").ValueKind);
+        Assert.Contains(NoNetwork, lost.GetProperty("messages").EnumerateArray().Select(m => m.GetString()));
+        Assert.True(OnlineRun.Online(states[1]).GetProperty("signedIn").GetBoolean());
+    }
+
     [BackendTheory]
     [InlineData("fault down")]
     [InlineData("fault 500")]
