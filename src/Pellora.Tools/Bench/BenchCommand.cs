@@ -26,6 +26,10 @@ public static class BenchCommand
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"{r.Name,-48} {Figure(r.Median, r.Unit),13} {Figure(r.P10, r.Unit),13} {Figure(r.P90, r.Unit),13} {"≤ " + Figure(r.Target, r.Unit, "0.###"),13}  {(r.Met ? "yes" : "NO")}"));
+                if (r.Detail is { } detail)
+                {
+                    output.WriteLine("    " + detail);
+                }
             }
 
             if (OnlineBenchmarks.Skipped is { } note)
