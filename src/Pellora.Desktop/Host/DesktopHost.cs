@@ -12,6 +12,7 @@ using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
 using Pellora.Game.analytics;
 using Pellora.Game.board;
+using Pellora.Game.online;
 using Pellora.Game.scene;
 using Raylib_cs;
 
@@ -176,6 +177,7 @@ internal static partial class DesktopHost
                     Log = log,
                     DeviceLanguage = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
                     WebPages = shooting ? new RecordedWebPages() : new DesktopWebPages(log),
+                    Clipboard = shooting ? new RecordedClipboard() : new DesktopClipboard(),
                 });
 
                 if (wallClock is SteadyClock steady)
@@ -186,7 +188,7 @@ internal static partial class DesktopHost
                 // A level given (or recorded) starts in it; anything else, a session recording too, on the loading screen.
                 buildScene(world, new LaunchOptions(level, seed, Menu: level is null)
                 {
-                    Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics },
+                    Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics, Backend = Backend(folder, log) },
                 });
                 SettleStartUp();
                 var recorder = recording is null ? null : new InputRecorder(world, level is null ? null : RecordedLevel(level), seed) { Session = session };
@@ -322,4 +324,18 @@ internal static partial class DesktopHost
             context.Cancel = !stop.IsCancellationRequested;
             stop.Cancel();
         });
+
+    /// <summary>The backend of the shipped settings; a broken settings file plays offline with one warning.</summary>
+    private static BackendOptions? Backend(string folder, GameLog log)
+    {
+        try
+        {
+            return new BackendOptions(BackendSettings.Shipped(), folder);
+        }
+        catch (FormatException unusable)
+        {
+            log.Warning("no backend, nobody can sign in: " + unusable.Message);
+            return null;
+        }
+    }
 }

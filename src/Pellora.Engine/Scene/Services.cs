@@ -36,4 +36,6 @@ public sealed class Services
     public IMessageBox MessageBox { get; init; } = new RecordedMessageBoxes();
 
     public IWebPages WebPages { get; init; } = new RecordedWebPages();
+
+    public IClipboard Clipboard { get; init; } = new RecordedClipboard();
 }

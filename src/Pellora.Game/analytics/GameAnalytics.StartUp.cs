@@ -21,9 +21,15 @@ public sealed partial class GameAnalytics
     /// <summary>The fetch has been answered and its values copied.</summary>
     public bool configApplied;
 
-    /// <summary>The configuration service the options ask for: none that answers, a file of one's own, or the shipped file.</summary>
+    /// <summary>
+    /// The configuration service the options ask for: none that answers, a file of one's own, the
+    /// backend's Config when the backend settings choose it, or the shipped file.
+    /// </summary>
     public static IRemoteConfigSource SourceFor(ServiceOptions services, GameLog log) =>
-        services.NoRemoteConfig ? new SilentRemoteConfig() : new JsonFileRemoteConfig(services.RemoteConfig ?? JsonFileRemoteConfig.ShippedPath, log);
+        services.NoRemoteConfig ? new SilentRemoteConfig()
+        : services.RemoteConfig is null && services.Backend?.Settings.RemoteConfigSource == online.BackendSettings.ServerSource && online.ParseInit.Instance?.client is { } client
+            ? new online.ParseConfigRemoteConfig(client, log)
+            : new JsonFileRemoteConfig(services.RemoteConfig ?? JsonFileRemoteConfig.ShippedPath, log);
 
     protected override void Start()
     {

@@ -1,6 +1,6 @@
 namespace Pellora.Game.online;
 
-/// <summary>The chests' summary on its way to the backend; until the backend exists the last one sent is only kept.</summary>
+/// <summary>The chests' summary on its way to the backend; the last one sent is kept for a look.</summary>
 public sealed partial class SocialController
 {
     public string lastLevelsRewardKey = "";
@@ -10,5 +10,9 @@ public sealed partial class SocialController
     {
         lastLevelsRewardKey = key;
         lastLevelsRewardValue = value;
+        if (SignedIn)
+        {
+            ParseInit.Run(this, saveLevelsRewardData(key, value));
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Pellora.Game.online;
 
-/// <summary>Whether the player is signed in to the social network; nobody is until sign-in exists.</summary>
+/// <summary>Whether the player is signed in to the social network.</summary>
 public sealed partial class SocialController
 {
-    public bool IsLoggedIn => false;
+    public bool IsLoggedIn => FacebookManager.THIS?.IsLoggedIn == true;
 }

@@ -22,6 +22,10 @@ public static class GameScene
         GameAnalytics.sink = options.Services.Analytics ?? new LogAnalyticsSink(world.Log);
 
         var services = world.Create("Services");
+
+        // First, so each frame's answers are handed over before anyone looks for them.
+        services.AddComponent(new ParseInit { options = options.Services.Backend });
+        services.AddComponent<FacebookManager>();
         // Before the profile, so a configuration that answers at once is in place for its first frame.
         services.AddComponent(new GameAnalytics { source = GameAnalytics.SourceFor(options.Services, world.Log) });
         services.AddComponent<InitScript>();
@@ -35,7 +39,9 @@ public static class GameScene
         var catalogue = ProductCatalogue.Load(world, options.Services);
         var store = services.AddComponent(new SimulatedStore { options = options.Services, catalogue = catalogue });
         services.AddComponent(new InAppsIntegration { store = store, catalogue = catalogue });
-        services.AddComponent<SocialController>();
+        var social = services.AddComponent<SocialController>();
+        services.AddComponent<UserUpdatedData>();
+        var games = services.AddComponent<TestGPGMenu>();
         services.AddComponent<TipsManager>();
         services.AddComponent<EventsListener>();
 
@@ -73,6 +79,7 @@ public static class GameScene
         AdButtonStyles.Register(globalMenu);
         ThemeColors.Build(world, globalMenu);
         FocusRings.Build(world, globalMenu);
+        OnlinePopups.Build(world, globalMenu, social, games);
 
         var launcher = cameraObject.AddComponent(new LevelLauncher { options = options });
         ErrorPanel.Build(world, launcher);
@@ -85,7 +92,13 @@ public static class GameScene
         SoundBase.Instance = null;
         MusicBase.Instance = null;
         GoogleMediationController.Instance = null;
-        SocialController.Instance = null;
+        SocialController.ResetStatics();
+        UserUpdatedData.ResetStatics();
+        UserData.Reset();
+        FacebookManager.THIS = null;
+        ParseInit.Instance = null;
+        TestGPGMenu.Instance = null;
+        LeadboardManager.Instance = null;
         TipsManager.THIS = null;
         CanvasGlobalMenu.Instance = null;
         LevelMapDisplayer.ResetStatics();

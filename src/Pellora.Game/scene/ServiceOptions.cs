@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pellora.Game.analytics;
+using Pellora.Game.online;
 
 namespace Pellora.Game.scene;
 
@@ -14,6 +15,9 @@ public sealed record ServiceOptions(AdSettings? Ads = null, double StoreDelay = 
 {
     /// <summary>Where analytics go: the host's file, kept across scenes; null writes them to the debug log.</summary>
     public IAnalyticsSink? Analytics { get; init; }
+
+    /// <summary>The backend and social network this run reaches; null: none, nobody can sign in.</summary>
+    public BackendOptions? Backend { get; init; }
 
     /// <summary>Reads the store's settings, written "delay=S".</summary>
     /// <returns>the delivery delay in seconds, or null with <paramref name="problem"/> saying what is wrong.</returns>

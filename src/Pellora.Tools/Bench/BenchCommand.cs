@@ -33,8 +33,18 @@ public static class BenchCommand
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"{r.Name,-48} {Figure(r.Median, r.Unit),13} {Figure(r.P10, r.Unit),13} {Figure(r.P90, r.Unit),13} {"≤ " + Figure(r.Target, r.Unit, "0.###"),13}  {(r.Met ? "yes" : "NO")}"));
+                if (r.Detail is { } detail)
+                {
+                    output.WriteLine("    " + detail);
+                }
+
                 output.Flush();
             }
+        }
+
+        if (!jsonOnly && OnlineBenchmarks.Skipped is { } note)
+        {
+            output.WriteLine(note);
         }
 
         if (!jsonOnly)

@@ -89,6 +89,11 @@ public static class GameBenchmarks
         {
             yield return figure;
         }
+
+        foreach (var figure in OnlineBenchmarks.All())
+        {
+            yield return figure;
+        }
     }
 
     /// <summary>A fresh game on the full board, prepared and waiting for its board.</summary>

@@ -10,7 +10,7 @@ namespace Pellora.Tools.Bench;
 public static class MetaBenchmarks
 {
     // Won with the one chain the script draws, so a session is the same every run.
-    private const string OneMoveLevel = """
+    public const string OneMoveLevel = """
         MODE 0
         SIZE 4/4
         LIMIT 0/1

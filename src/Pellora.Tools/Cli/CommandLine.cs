@@ -30,6 +30,8 @@ public static class CommandLine
             LevelsCommand.Define(output),
             BotCommand.Define(output),
             BenchCommand.Define(output),
+            Load.LoadCommand.Define(output),
+            Load.LoadWorker.Define(output),
             AnalyticsCommand.Define(output, error),
             BotWorker.Define(Console.In, output),
         };

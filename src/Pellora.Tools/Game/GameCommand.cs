@@ -47,6 +47,12 @@ public static class GameCommand
           ad finish|close           watch the ad on screen to its end | close it before the end
           purchase confirm|cancel|fail [REASON]
                                     answer the open purchase dialog as the store's test mode does
+          login ACCOUNT             open the login dialog and choose the test account (its id or first name)
+          logout                    sign out of the social network and the backend
+          sync                      wait until every request sent has an answer or has failed
+          fault down|500|slow S|garbage|off
+                                    the fault proxy in front of the server: refuse connections, answer
+                                    500, answer S seconds late, answer broken JSON, or pass through
           dump                      print the state now
         a line that cannot be carried out stops the run with FILE:LINE: problem and exit 2
         """;
@@ -70,14 +76,16 @@ public static class GameCommand
             ServiceOptions.ParseStoreDelay(text, out var problem) ?? throw new UsageException($"--store {Printable.Of(text)}: {problem}"), 0.5);
         var products = TypedOption.Of<string?>("--products", "FILE", "the product catalogue (default: the shipped content/Config/products.json)", text => ProductCatalogue.FileProblem(text) is { } problem ? throw new UsageException($"--products {text}: {problem}") : Path.GetFullPath(text), null);
         var remote = TypedOption.Of<string?>("--remote-config", "FILE|none", "the remote configuration source (default: the shipped content/Config/remote.json); none: the service never answers", text => text == "none" ? text : Readable("--remote-config", text), null);
+        var backend = TypedOption.Of<string?>("--backend", "URL|none", "the Parse server (default with --net on: the local backend's fault proxy); none: no server, nobody can sign in", BackendAddress.Parse, null);
         var command = new Command("game", "the whole game headless from its start on a profile folder, driven by a script; prints the state as JSON after the last line")
         {
-            profile, seed, levels, script, json, net, ads, purchases, products, remote,
+            profile, seed, levels, script, json, net, ads, purchases, products, remote, backend,
         };
         command.SetAction(parse => Run(
             new GameOptions(parse.GetValue(profile)!, parse.GetValue(seed), parse.GetValue(levels), parse.GetValue(script)!, parse.GetValue(json))
             {
                 Net = parse.GetValue(net) == "on",
+                Backend = parse.GetValue(backend),
                 Services = new ServiceOptions(
                     parse.GetValue(ads),
                     parse.GetValue(purchases),
@@ -130,7 +138,8 @@ public static class GameCommand
 
         // Restarts and crashes within the run are one game's: the lock is held across them.
         using var profileLock = held ?? throw new UsageException($"--profile {options.Profile}: the profile is in use by another game; close that game first, or give another --profile");
-        using var session = new GameSession(folder, options.Seed, resources, error, options.Services);
+        var services = options.Services with { Backend = BackendAddress.Options(options.Backend, options.Net, folder, Environment.GetEnvironmentVariable) };
+        using var session = new GameSession(folder, options.Seed, resources, error, services);
         session.Net.internetReachability = options.Net ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         try
         {

@@ -11,5 +11,8 @@ public sealed record GameOptions(string Profile, int Seed, string? Levels, strin
 {
     public bool Net { get; init; }
 
+    /// <summary>The --backend word: an address, "none", or null for the default.</summary>
+    public string? Backend { get; init; }
+
     public ServiceOptions Services { get; init; } = new();
 }

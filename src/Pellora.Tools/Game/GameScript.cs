@@ -69,7 +69,7 @@ public static class GameScript
                 Count(line, 1, 1, "LEVEL");
                 Positive(line, args[0], "LEVEL");
                 break;
-            case "play" or "dump":
+            case "play" or "dump" or "logout" or "sync":
                 Count(line, 0, 0, "");
                 break;
             case "chain":
@@ -132,6 +132,12 @@ public static class GameScript
                 Count(line, 1, 3, "POPUP [HANDLER] [SECONDS]");
                 AwaitTimeout(line);
                 break;
+            case "login":
+                Count(line, 1, 1, "ACCOUNT");
+                break;
+            case "fault":
+                Fault(line);
+                break;
             case "ad":
                 Word(line, "finish", "close");
                 break;
@@ -144,7 +150,7 @@ public static class GameScript
 
                 break;
             default:
-                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, chest, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, disk, focus, ad, purchase, await and dump");
+                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, chest, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, disk, focus, ad, purchase, await, login, logout, sync, fault and dump");
         }
     }
 
@@ -167,6 +173,20 @@ public static class GameScript
         }
 
         return (rest.Count == 1 ? rest[0] : null, seconds ?? AwaitDefault);
+    }
+
+    /// <summary>The fault proxy's mode and, for slow, its delay in seconds.</summary>
+    public static (string Mode, double Seconds) Fault(ScriptLine line)
+    {
+        var args = line.Args;
+        if (args.Count == 2 && args[0] == "slow" && Seconds(args[1]) is { } delay && delay is > 0 and <= 600)
+        {
+            return ("slow", delay);
+        }
+
+        return args.Count == 1 && args[0] is "down" or "500" or "garbage" or "off"
+            ? (args[0], 0)
+            : throw line.Fail("fault expects down, 500, slow SECONDS (up to 600), garbage or off");
     }
 
     /// <summary>A line of one word out of two.</summary>

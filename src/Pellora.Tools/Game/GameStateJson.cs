@@ -41,6 +41,7 @@ public static partial class GameStateJson
         WriteKeyboard(json, world, level);
         WriteChests(json, world);
         WriteTutorial(json, world);
+        WriteOnline(json, world);
         json.WriteStartArray("opened");
         foreach (var url in session.WebPages.opened)
         {

@@ -94,6 +94,18 @@ public sealed partial class LineRunner(GameSession session, Action dump)
             case "purchase":
                 Purchase(line, args[0], args.Count > 1 ? string.Join(' ', args.Skip(1)) : null);
                 break;
+            case "login":
+                Login(line, args[0]);
+                break;
+            case "logout":
+                Logout(line);
+                break;
+            case "sync":
+                Sync(line);
+                break;
+            case "fault":
+                Fault(line);
+                break;
             case "dump":
                 dump();
                 break;

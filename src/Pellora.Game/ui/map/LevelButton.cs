@@ -59,6 +59,8 @@ public sealed class LevelButton : IMapButton
         {
             coin.sprite = closed ? closedCoin : openCoin;
         }
+
+        online.AvatarManager.Place(gameObject, level);
     }
 
     public override void Click()

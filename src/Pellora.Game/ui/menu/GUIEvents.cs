@@ -98,22 +98,28 @@ public sealed class GUIEvents : Component
 
     public void OpenLetterMap() => OpenLogged("FaceBookMenu", null, "FB_LoginMenu");
 
-    /// <summary>Signing in needs the social network, which is not there yet; without a connection the player is told why.</summary>
+    /// <summary>Signing in needs the social network; without a connection the player is told why.</summary>
     public void FaceBookLogin()
     {
         if (!Online)
         {
             NativeDialog.NoInternet().Show(World);
+            return;
         }
+
+        online.SocialController.Instance?.LoginToFacebook();
     }
 
-    /// <summary>Sharing needs the social network, which is not there yet; without a connection the player is told why.</summary>
+    /// <summary>Sharing needs the social network; without a connection the player is told why.</summary>
     public void Share()
     {
         if (!Online)
         {
             NativeDialog.NoInternet().Show(World);
+            return;
         }
+
+        online.FacebookManager.THIS?.Share(board.LevelManager.Score);
     }
 
     /// <summary>Counts the click against the promotion's limit, opens the promoted app's store page and hides the button once the limit is reached.</summary>

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Pellora.Engine.Rendering;
+using Pellora.Engine.Scene;
+
+namespace Pellora.Game.online;
+
+/// <summary>A friend's marker on a level button of the map, where the friend has got to.</summary>
+public sealed class AvatarManager : Component
+{
+    public const string Name = "FriendAvatar";
+
+    public SpriteRenderer? icon;
+
+    public TextLabel? playerLevel;
+
+    public string fbID = "";
+
+    /// <summary>Puts the marker of the friend at this level on the button, or takes away one that no longer belongs.</summary>
+    public static void Place(SceneObject button, int level)
+    {
+        var marker = button.Find(Name);
+        if (!SocialController.FriendsMapData.TryGetValue(level, out var friend))
+        {
+            if (marker is not null)
+            {
+                button.World.DestroyImmediate(marker);
+            }
+
+            return;
+        }
+
+        if (marker is null)
+        {
+            marker = button.World.Create(Name, button);
+            marker.LocalPosition = new Vector3(0f, 2f, 0f);
+            marker.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+            marker.AddComponent(new AvatarManager { icon = marker.AddComponent(new SpriteRenderer { sprite = "map/pin", color = Rgba.Hex("#4F8FE6"), sortingOrder = 19 }) });
+        }
+
+        marker.GetComponent<AvatarManager>()!.fbID = friend.fbID;
+    }
+}
