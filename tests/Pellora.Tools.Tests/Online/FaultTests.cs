@@ -11,7 +11,8 @@ namespace Pellora.Tools.Tests.Online;
 [Collection("Backend")]
 public sealed class FaultTests : IDisposable
 {
-    private const string NoNetwork = "NETWORK !: No Internet Access";
+    // The "NETWORK !" message box as an English player reads it.
+    private const string NoNetwork = "No connection: No Internet Access";
 
     public void Dispose() => ServerProbe.Fault("off");
 
