@@ -29,7 +29,8 @@ public sealed partial class AnimationManager
             return;
         }
 
-        if (Name == "MenuPlay" || ClosedByBackKey.Contains(Name))
+        // A lesson pointing at one of its boosters waits for the player to take it or to close the popup.
+        if ((Name == "MenuPlay" && InitScript.Instance?.menuPlayhelp != true) || ClosedByBackKey.Contains(Name))
         {
             CloseMenu();
         }

@@ -59,7 +59,7 @@ public sealed partial class LineRunner
                 : $"{popupName} shows {matching.Count} button(s) with the handler \"{handler}\", not {nth}");
         }
 
-        Tap(line, matching[nth - 1].gameObject);
+        PressButton(line, popupName, matching[nth - 1]);
     }
 
     /// <summary>The shown buttons of a shown popup, or the global buttons: every shown button outside the popups.</summary>

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Pellora.Engine.Scene;
+using Pellora.Game.ui;
+
+namespace Pellora.Tools.Game;
+
+/// <summary>
+/// A press or a tap that reaches nothing, or that the game ignores, would let a script pass while
+/// the player it stands for saw nothing happen: such a line fails and says which it was.
+/// </summary>
+public sealed partial class LineRunner
+{
+    private void PressButton(ScriptLine line, string popupName, UiButton button)
+    {
+        var before = ScreenFingerprint.Of(session);
+        var top = AnimationManager.Top();
+        var reached = false;
+        var handler = button.onClick;
+        Action watched = () =>
+        {
+            reached = true;
+            handler?.Invoke();
+        };
+        button.onClick = watched;
+        try
+        {
+            Tap(line, button.gameObject);
+        }
+        finally
+        {
+            if (button.onClick == watched)
+            {
+                button.onClick = handler;
+            }
+        }
+
+        var name = $"{popupName} {button.handler}";
+        if (!reached)
+        {
+            throw line.Fail(!button.interactable ? $"{name} is shown but cannot be pressed now"
+                : top is not null && !Under(button.gameObject, top.gameObject) ? $"{name} is under the {top.gameObject.Name} popup"
+                : $"the tap on {name} did not reach it");
+        }
+
+        if (ScreenFingerprint.Of(session) == before)
+        {
+            throw line.Fail($"{name} was pressed and nothing happened");
+        }
+    }
+
+    private static bool Under(SceneObject node, SceneObject ancestor)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A tap on a thing of the map, which must open or change something.</summary>
+    private void TapOnMap(ScriptLine line, Vector2 at, string what, string? refused)
+    {
+        var before = ScreenFingerprint.Of(session);
+        Tap(at);
+        if (ScreenFingerprint.Of(session) == before)
+        {
+            throw line.Fail(refused ?? $"{what} was tapped on the map and nothing happened");
+        }
+    }
+}
