@@ -64,6 +64,18 @@ public sealed partial class LineRunner
     /// <summary>A tap on a thing of the map, which must open or change something.</summary>
     private void TapOnMap(ScriptLine line, Vector2 at, string what, string? refused)
     {
+        // The interface takes a touch before the map: a tap there would press the button instead.
+        var buttons = new List<UiButton>();
+        foreach (var root in World.Roots)
+        {
+            CollectButtons(root, buttons);
+        }
+
+        if (buttons.FirstOrDefault(button => button.Contains(at)) is { } over)
+        {
+            throw line.Fail($"{what} lies under the {over.gameObject.Name} button");
+        }
+
         var before = ScreenFingerprint.Of(session);
         Tap(at);
         if (ScreenFingerprint.Of(session) == before)
