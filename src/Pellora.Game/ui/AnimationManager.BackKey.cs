@@ -11,7 +11,7 @@ public sealed partial class AnimationManager
     private static readonly HashSet<string> ClosedByBackKey =
     [
         "Settings", "BoostInfo", "GemsShop", "LiveShop", "Reward", "FaceBookMenu", "InvitePannel", "NoNetwork",
-        "Tutorial", "GameTutorial", "LevelReward", "ThemeChange", "SpotsChangeMenu", "Bonus7",
+        "Tutorial", "GameTutorial", "LevelReward", "ThemeChange", "SpotsChangeMenu", "Bonus7", "QuitLevel",
     ];
 
     protected override void Update()

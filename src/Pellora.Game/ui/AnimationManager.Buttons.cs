@@ -80,12 +80,29 @@ public sealed partial class AnimationManager
         CloseMenu();
     }
 
-    /// <summary>"Home" on the pause popup: the attempt ends as a loss.</summary>
-    public void BackToMap()
+    /// <summary>"Quit level" on the pause popup: leaving costs the life the level took, so the player is asked first.</summary>
+    public void BackToMap() => Menus?.OpenPopup("QuitLevel");
+
+    /// <summary>"Quit" on the question: the attempt ends as a loss the player chose, which offers no continue.</summary>
+    public void QuitLevel()
+    {
+        CloseMenu();
+        Menus?.menuPause?.GetComponent<AnimationManager>()?.LeaveLevel();
+    }
+
+    /// <summary>"Keep playing" on the question: back into the level, as the pause popup's resume does.</summary>
+    public void KeepPlaying()
+    {
+        CloseMenu();
+        Menus?.menuPause?.GetComponent<AnimationManager>()?.Play();
+    }
+
+    private void LeaveLevel()
     {
         World.Time.timeScale = 1f;
         if (Level is { } level)
         {
+            level.levelLeft = true;
             level.gameStatus = GameState.GameOver;
         }
 
