@@ -59,6 +59,9 @@ public sealed partial class AnimationManager
             case "MenuContinue":
                 menus?.menuFailed?.SetActive(true);
                 break;
+            case "QuitLevel":
+                menus?.menuPause?.SetActive(true);
+                break;
         }
 
         if (menus?.buyTickets is { ActiveSelf: true } tickets)

@@ -25,7 +25,7 @@ public sealed class QuitLevelFlowTests : IDisposable
             "press MenuPause BackToMap", "wait 1", "press QuitLevel KeepPlaying", "wait 1"]);
 
         Assert.True(status == 0, error);
-        Assert.Equal(["MenuPause", "QuitLevel"], GameRun.Popups(states[0]));
+        Assert.Equal(["QuitLevel"], GameRun.Popups(states[0]));
         Assert.Equal(cost, Label(states[0], "QuitLevel", "Image/Lost"));
         Assert.Equal("Pause", states[1].GetProperty("state").GetString());
         Assert.Equal(["MenuPause"], GameRun.Popups(states[1]));
