@@ -36,6 +36,34 @@ internal sealed class ArtCanvas
 
     public ReadOnlySpan<Vector4> Pixels => pixels.AsSpan(0, Width * Height);
 
+    /// <summary>
+    /// Copies the picture into <paramref name="page"/> (RGBA bytes, <paramref name="pageWidth"/> pixels a
+    /// row) with its top left at (<paramref name="left"/>, <paramref name="top"/>), undoing the
+    /// premultiplication; fully clear pixels leave the page as it was.
+    /// </summary>
+    public void WriteStraight(byte[] page, int pageWidth, int left, int top)
+    {
+        for (var j = 0; j < Height; j++)
+        {
+            var row = ((top + j) * pageWidth + left) * 4;
+            for (var i = 0; i < Width; i++)
+            {
+                var p = pixels[j * Width + i];
+                var a = Math.Clamp(p.W, 0f, 1f);
+                var o = row + i * 4;
+                if (a <= 0f)
+                {
+                    continue;
+                }
+
+                page[o] = ToByte(p.X / a);
+                page[o + 1] = ToByte(p.Y / a);
+                page[o + 2] = ToByte(p.Z / a);
+                page[o + 3] = ToByte(a);
+            }
+        }
+    }
+
     public void Fill(Shape shape, Vector4 colour, float blur = 0f) => Fill(shape, _ => colour, blur);
 
     /// <summary>
@@ -111,4 +139,6 @@ internal sealed class ArtCanvas
         var t = Math.Clamp(0.5f - d / (2f * soft), 0f, 1f);
         return soft <= 0.5f ? t : t * t * (3f - 2f * t);
     }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }

@@ -103,34 +103,10 @@ internal sealed class AtlasBuilder
         var canvas = new ArtCanvas(piece.Width, piece.Height, piece.PixelsPerUnit, scratch.Pixels);
         piece.Paint(canvas);
         var at = Placements[indices[k]];
-        Write(canvas, buffer, at.X, at.Y);
+        canvas.WriteStraight(buffer, AtlasPacker.PageSize, at.X, at.Y);
         Bleed(buffer, pageHeight, at.X - BleedWidth, at.Y - BleedWidth, width, height, scratch);
         return scratch;
     }, scratches.Add);
-
-    private static void Write(ArtCanvas canvas, byte[] page, int left, int top)
-    {
-        var source = canvas.Pixels;
-        for (var j = 0; j < canvas.Height; j++)
-        {
-            var row = ((top + j) * AtlasPacker.PageSize + left) * 4;
-            for (var i = 0; i < canvas.Width; i++)
-            {
-                var p = source[j * canvas.Width + i];
-                var a = Math.Clamp(p.W, 0f, 1f);
-                var o = row + i * 4;
-                if (a <= 0f)
-                {
-                    continue;
-                }
-
-                page[o] = ToByte(p.X / a);
-                page[o + 1] = ToByte(p.Y / a);
-                page[o + 2] = ToByte(p.Z / a);
-                page[o + 3] = ToByte(a);
-            }
-        }
-    }
 
     /// <summary>
     /// Gives transparent pixels the colour of their painted neighbours, and the rest the piece's mean
@@ -227,6 +203,4 @@ internal sealed class AtlasBuilder
 
         int Offset(int x, int y) => x < 0 || y < 0 || x >= AtlasPacker.PageSize || y >= pageHeight ? -1 : (y * AtlasPacker.PageSize + x) * 4;
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }

@@ -40,7 +40,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
         device = Raylib.IsAudioDeviceReady();
         if (!device)
         {
-            log.Warning("no audio device: the game runs without sound");
+            // Said in the log only: a player without a sound card hears that there is no sound.
+            log.Info("no audio device: the game runs without sound");
             return;
         }
 

@@ -14,7 +14,7 @@ internal sealed class DesktopCommand
         // The hand-written usage text is the help, so the parser's own help and version options stay out.
         Root = new RootCommand("Pellora");
         Root.Options.Clear();
-        foreach (var option in new Option[] { Size, Level, Seed, Profile, Screenshot, Frames, Script, Record, Replay, Ads, Store, Products, RemoteConfig, Verbose, Help })
+        foreach (var option in new Option[] { Size, Level, Seed, Profile, Screenshot, Frames, Script, Record, Replay, Ads, Store, Products, RemoteConfig, Icons, Verbose, Version, Help })
         {
             Root.Options.Add(option);
         }
@@ -63,7 +63,13 @@ internal sealed class DesktopCommand
 
     public Option<string?> RemoteConfig { get; } = Text("--remote-config");
 
+    public Option<string?> Icons { get; } = Typed<string?>("--icons", text => text.Trim().Length > 0
+        ? (text, null)
+        : (null, "--icons wants a folder to write the icon pictures into"));
+
     public Option<bool> Verbose { get; } = new("--verbose");
+
+    public Option<bool> Version { get; } = new("--version");
 
     public Option<bool> Help { get; } = new("--help", "-h");
 

@@ -32,11 +32,10 @@ internal static partial class DesktopHost
 
     public static int Run(DesktopOptions options, Action<World, LaunchOptions> buildScene)
     {
-        // The window library crashes rather than failing when there is no display, so ask first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
-            Console.Error.WriteLine("pellora-desktop: there is no display to open a window on (DISPLAY is not set)");
-            return 1;
+            Console.Error.WriteLine("pellora-desktop: " + noDisplay);
+            return 2;
         }
 
         var inputPath = options.Replay ?? options.Script;
@@ -97,6 +96,26 @@ internal static partial class DesktopHost
 
         using var recordingFile = recording;
 
+        // Opened before the window, so a profile that cannot keep progress is refused before anything shows.
+        SqliteSettingsStore store;
+        try
+        {
+            store = new SqliteSettingsStore(folder, log.Warning);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"pellora-desktop: --profile {options.Profile}: {e.Message}");
+            return 2;
+        }
+
+        using var storeFile = store;
+
+        // Recorded without a level, the whole session is recorded from the loading screen, with
+        // what its start was, so that a replay meets the same profile, day and network.
+        var session = recording is null || options.Level is not null || input?.LevelFrom(inputPath!) is not null
+            ? null
+            : new SessionStart(DateTime.Now, new InterfaceReachability().internetReachability != NetworkReachability.NotReachable, store.Entries(), RecordedOptions(options.Services));
+
         // The pictures are painted on other threads while the window and the store open.
         var clock = Stopwatch.StartNew();
         var painting = AtlasBuilder.Start(ArtCatalog.All());
@@ -122,6 +141,7 @@ internal static partial class DesktopHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            GameIcon.SetOnWindow();
             Raylib.SetWindowMinSize(180, 320);
             Raylib.SetTargetFPS(shooting ? 0 : 60);
             var keeper = new WindowKeeper(size);
@@ -130,96 +150,92 @@ internal static partial class DesktopHost
                 WindowKeeper.Toggle();
             }
 
-            // The store opens once the window is up: nothing before the first frame needs it sooner.
-            SqliteSettingsStore store;
+            WarmUp.Run();
+            using var atlas = LoadAtlas(painting, clock, log);
+            using var fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "content", "Fonts"), log.Warning);
+            var renderer = new Renderer(atlas, fonts);
+
+            // A screenshot is a check, so it stays silent and deterministic.
+            IAudio audio = shooting ? new SilentAudio() : new RaylibAudio(log);
             try
             {
-                store = new SqliteSettingsStore(folder, log.Warning);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"pellora-desktop: the profile folder {folder} cannot be used: {e.Message}");
-                return 1;
-            }
+                var screen = WorldScreen(input, size, log);
+                IClock wallClock = session is null ? new SystemClock() : new SteadyClock(session.Start, TimeSpan.FromSeconds(SteadyFrameTime));
+                // Beside the log; written off the main thread, and closed after the quit handlers have logged theirs.
+                using var analytics = new JsonLinesAnalyticsSink(Path.Combine(Path.GetDirectoryName(logPath)!, JsonLinesAnalyticsSink.FileName), wallClock, log.Warning);
+                var world = new World(new Services
+                {
+                    Store = store,
+                    Resources = FolderResources.BesideProgram(),
+                    Random = new GameRandom(seed),
+                    Clock = wallClock,
+                    Notifications = DesktopNotifications.Create(),
+                    Reachability = session is null ? new InterfaceReachability() : new FixedReachability(session.Net ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable),
+                    Audio = audio,
+                    Screen = screen,
+                    Log = log,
+                    DeviceLanguage = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
+                    WebPages = shooting ? new RecordedWebPages() : new DesktopWebPages(log),
+                });
 
-            using (store)
-            {
-                WarmUp.Run();
-                using var atlas = LoadAtlas(painting, clock, log);
-                using var fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "content", "Fonts"), log.Warning);
-                var renderer = new Renderer(atlas, fonts);
+                if (wallClock is SteadyClock steady)
+                {
+                    steady.Frames = () => world.Time.frameCount;
+                }
 
-                // A screenshot is a check, so it stays silent and deterministic.
-                IAudio audio = shooting ? new SilentAudio() : new RaylibAudio(log);
+                // A level given (or recorded) starts in it; anything else, a session recording too, on the loading screen.
+                buildScene(world, new LaunchOptions(level, seed, Menu: level is null)
+                {
+                    Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics },
+                });
+                SettleStartUp();
+                var recorder = recording is null ? null : new InputRecorder(world, level is null ? null : RecordedLevel(level), seed) { Session = session };
+                var player = input is null ? null : new ScriptPlayer(world, input.Steps, recorder is null ? null : recorder.Feed);
+                using var stop = new CancellationTokenSource();
+                // Ctrl+C or a logout closes the game as its close button does: the profile and a recording are written.
+                using var interrupt = StopOnSignal(PosixSignal.SIGINT, stop);
+                using var terminate = StopOnSignal(PosixSignal.SIGTERM, stop);
+                var saved = true;
+                int status;
                 try
                 {
-                    var screen = WorldScreen(input, size, log);
-                    var wallClock = new SystemClock();
-                    // Beside the log; written off the main thread, and closed after the quit handlers have logged theirs.
-                    using var analytics = new JsonLinesAnalyticsSink(Path.Combine(Path.GetDirectoryName(logPath)!, JsonLinesAnalyticsSink.FileName), wallClock, log.Warning);
-                    var world = new World(new Services
-                    {
-                        Store = store,
-                        Resources = FolderResources.BesideProgram(),
-                        Random = new GameRandom(seed),
-                        Clock = wallClock,
-                        Notifications = DesktopNotifications.Create(),
-                        Reachability = new InterfaceReachability(),
-                        Audio = audio,
-                        Screen = screen,
-                        Log = log,
-                        DeviceLanguage = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
-                        WebPages = shooting ? new RecordedWebPages() : new DesktopWebPages(log),
-                    });
-
-                    // A recording replays one level, so it starts in it; a player starts on the loading screen.
-                    buildScene(world, new LaunchOptions(level, seed, Menu: level is null && recording is null)
-                    {
-                        Services = options.Services with { Purchases = Path.Combine(folder, StoreFile), Analytics = analytics },
-                    });
-                    SettleStartUp();
-                    var recorder = recording is null ? null : new InputRecorder(world, RecordedLevel(level, store), seed);
-                    var player = input is null ? null : new ScriptPlayer(world, input.Steps, recorder is null ? null : recorder.Feed);
-                    using var stop = new CancellationTokenSource();
-                    // Ctrl+C or a logout closes the game as its close button does: the profile and a recording are written.
-                    using var interrupt = StopOnSignal(PosixSignal.SIGINT, stop);
-                    using var terminate = StopOnSignal(PosixSignal.SIGTERM, stop);
-                    var saved = true;
-                    int status;
-                    try
-                    {
-                        status = shooting
-                            ? Shoot(world, renderer, options.Screenshot!, options.Frames, log, player, recorder, stop.Token)
-                            : Play(world, renderer, audio as RaylibAudio, player, recorder, keeper, stop.Token);
-                    }
-                    finally
-                    {
-                        // Written even when the loop fails: the recording is what shows how it came to fail.
-                        if (recorder is not null || input is not null)
-                        {
-                            log.Info("final state hash: " + (LevelManager.Instance is { } played ? StateHash.Of(played) : "none"));
-                        }
-
-                        if (recorder is not null && !recording!.Save(recorder.Finish(), out var saveError))
-                        {
-                            Console.Error.WriteLine($"pellora-desktop: {saveError}");
-                            saved = false;
-                        }
-                    }
-
-                    world.ApplicationQuit();
-                    store.Save();
-                    if (remembers && !keeper.Memory.Save(folder, out var windowError))
-                    {
-                        log.Warning($"the window's size could not be kept for the next run: {windowError}");
-                    }
-
-                    return saved ? status : 1;
+                    status = shooting
+                        ? Shoot(world, renderer, options.Screenshot!, options.Frames, log, player, recorder, stop.Token)
+                        : Play(world, renderer, audio as RaylibAudio, player, recorder, keeper, stop.Token);
                 }
                 finally
                 {
-                    (audio as IDisposable)?.Dispose();
+                    // Written even when the loop fails: the recording is what shows how it came to fail.
+                    if (recorder is not null || input is not null)
+                    {
+                        log.Info("final state hash: " + (LevelManager.Instance is { } played ? StateHash.Of(played) : "none"));
+                    }
+
+                    if (recorder is not null && !recording!.Save(recorder.Finish(), out var saveError))
+                    {
+                        Console.Error.WriteLine($"pellora-desktop: {saveError}");
+                        saved = false;
+                    }
                 }
+
+                world.ApplicationQuit();
+                store.Save();
+                if (store.SaveProblem is { } unsaved)
+                {
+                    Console.Error.WriteLine($"pellora-desktop: the progress of this game could not be saved in {folder}: {unsaved}");
+                    saved = false;
+                }
+
+                if (remembers && !keeper.Memory.Save(folder, out var windowError))
+                {
+                    log.Warning($"the window's size could not be kept for the next run: {windowError}");
+                }
+
+                return saved ? status : 1;
+            }
+            finally
+            {
+                (audio as IDisposable)?.Dispose();
             }
         }
         finally
@@ -275,16 +291,28 @@ internal static partial class DesktopHost
     }
 
     /// <summary>The level as a recording names it: a number, or the full path of a level file.</summary>
-    private static string RecordedLevel(string? level, ISettingsStore store)
+    private static string RecordedLevel(string level) => ScriptFile.IsLevelNumber(level) ? level : Path.GetFullPath(level);
+
+    /// <summary>The service options a session ran with, as the window's options would give them again.</summary>
+    private static List<KeyValuePair<string, string>> RecordedOptions(ServiceOptions services)
     {
-        if (level is null)
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var recorded = new List<KeyValuePair<string, string>>
         {
-            // With no level given the game opens the one the profile last opened, as LoadLevel does.
-            var stored = store.GetInt("OpenLevel");
-            return (stored == 0 ? 1 : stored).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            new("--ads", services.Ads is { } ads ? string.Create(invariant, $"fill={ads.Fill:R},delay={ads.Delay:R},reward={ads.Reward}") : "off"),
+            new("--store", string.Create(invariant, $"delay={services.StoreDelay:R}")),
+        };
+        if (services.Products is { } products)
+        {
+            recorded.Add(new("--products", Path.GetFullPath(products)));
         }
 
-        return ScriptFile.IsLevelNumber(level) ? level : Path.GetFullPath(level);
+        if (services.NoRemoteConfig || services.RemoteConfig is not null)
+        {
+            recorded.Add(new("--remote-config", services.RemoteConfig is { } remote ? Path.GetFullPath(remote) : "none"));
+        }
+
+        return recorded;
     }
 
     /// <summary>The first signal asks the loop to stop, so the recording is written; a second one ends the program.</summary>

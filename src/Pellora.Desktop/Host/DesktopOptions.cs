@@ -5,7 +5,9 @@ using Pellora.Engine.Input;
 using Pellora.Engine.Logging;
 using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
+using Pellora.Engine.Storage;
 using Pellora.Game.board;
+using Pellora.Game.monetisation;
 using Pellora.Game.scene;
 
 namespace Pellora.Desktop.Host;
@@ -24,9 +26,12 @@ internal sealed record DesktopOptions
           --screenshot FILE   draw --frames frames at 1/60 s each, save the window as a PNG and exit
           --frames N          frames to draw before the screenshot (default 60; after the script, if any)
           --script FILE       play input events from a file first: tap X Y, drag X1 Y1 X2 Y2 ...,
-                              key Escape, wait SECONDS, shot FILE.png (points on the 1080x1920 canvas)
+                              key NAME (Escape, Left, Right, Up, Down, Tab, ShiftTab, Space or Enter),
+                              wait SECONDS, shot FILE.png (points on the 1080x1920 canvas)
           --record FILE       write every input event with its frame number, the level, the seed and the
-                              window size into FILE when the window closes; pellora replay FILE plays it
+                              window size into FILE when the window closes; pellora replay FILE plays it.
+                              Without --level the whole session is recorded from the loading screen, with
+                              the profile, the local time, the network and the service options it began with
           --replay FILE       play a recording at 60 frames a second, then leave the window to the player
                               (a hand-written --script file works too); the file's level, seed and size
                               lines are used unless --level, --seed or --size say otherwise
@@ -38,7 +43,9 @@ internal sealed record DesktopOptions
           --remote-config FILE|none
                               the remote configuration (default content/Config/remote.json);
                               none plays as if the configuration service never answered
+          --icons DIR         write the game's icon as PNG pictures (16 to 512 pixels) into DIR and exit
           --verbose           show the whole log on standard error, not only warnings and errors
+          --version           show the game's version
           --help              show this text
 
         While recording, and while a script or a recording plays, every frame advances the game by
@@ -70,6 +77,10 @@ internal sealed record DesktopOptions
     public bool SizeGiven { get; private init; }
 
     public bool Help { get; private init; }
+
+    public bool Version { get; private init; }
+
+    public string? Icons { get; private init; }
 
     /// <summary>The longest --profile; a folder name itself may hold at most 255 bytes.</summary>
     public const int LongestProfile = 1024;
@@ -111,6 +122,8 @@ internal sealed record DesktopOptions
             Record = parse.GetValue(command.Record),
             Replay = parse.GetValue(command.Replay),
             Help = parse.GetValue(command.Help),
+            Version = parse.GetValue(command.Version),
+            Icons = parse.GetValue(command.Icons),
             Verbose = parse.GetValue(command.Verbose),
             Services = new ServiceOptions(
                 parse.GetValue(command.Ads) switch
@@ -155,6 +168,11 @@ internal sealed record DesktopOptions
             }
         }
 
+        if (Services.Products is { } products && ProductCatalogue.FileProblem(products) is { } malformed)
+        {
+            return Printable.Of($"--products {products}: {malformed}", Printable.Line);
+        }
+
         foreach (var (name, path) in new[] { ("--screenshot", Screenshot), ("--record", Record) })
         {
             if (path is not null && PathCheck.Writable(path) is { } unwritable)
@@ -163,20 +181,57 @@ internal sealed record DesktopOptions
             }
         }
 
-        var level = Level;
-        if (level is null && (Replay ?? Script) is { } input)
+        if (Screenshot is { } shot && NotPng(shot) is { } notPng)
         {
+            return Printable.Of($"--screenshot {shot}: {notPng}", Printable.Line);
+        }
+
+        var level = Level;
+        if ((Replay ?? Script) is { } input)
+        {
+            ScriptFile read;
             try
             {
-                level = InputScript.Read(File.ReadAllText(input), input).LevelFrom(input);
+                read = InputScript.Read(File.ReadAllText(input), input);
             }
             catch (Exception e) when (e is ScriptFormatException or IOException or UnauthorizedAccessException)
             {
                 return Printable.Of(e is ScriptFormatException ? e.Message : $"{input}: {e.Message}", Printable.Line);
             }
+
+            if (ShotProblem(read, input) is { } badShot)
+            {
+                return Printable.Of(badShot, Printable.Line);
+            }
+
+            // Played here it would run on the player's own profile and clock, spending what the recording spent.
+            if (read.Session is not null)
+            {
+                return Printable.Of($"{input}: a whole session's recording plays back with pellora replay {input}; the window shows recordings of one level", Printable.Line);
+            }
+
+            level ??= read.LevelFrom(input);
         }
 
         return level is not null && PlayableLevel.Problem(level, resources) is { } problem ? Printable.Of(problem, Printable.Line) : null;
+    }
+
+    /// <summary>The window is saved as a PNG whatever the name says, so another name would mislead.</summary>
+    private static string? NotPng(string path) =>
+        Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase) ? null : "a screenshot is a PNG picture; name a .png file";
+
+    /// <summary>The first shot line whose picture could not be saved, found before the script is played up to it.</summary>
+    private static string? ShotProblem(ScriptFile script, string input)
+    {
+        foreach (var step in script.Steps.Where(step => step.Kind == ScriptStepKind.Shot))
+        {
+            if ((PathCheck.Writable(step.File!) ?? NotPng(step.File!)) is { } problem)
+            {
+                return $"{input}:{step.Line}: shot {step.File}: {problem}";
+            }
+        }
+
+        return null;
     }
 
     private static string? Refusal(ParseResult parse, DesktopCommand command)

@@ -1,5 +1,6 @@
 using Pellora.Engine.Resources;
 using Pellora.Game.scene;
+using Pellora.Game.ui;
 
 namespace Pellora.Desktop.Host;
 
@@ -16,6 +17,23 @@ internal static class Program
         if (options.Help)
         {
             Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        if (options.Version)
+        {
+            Console.WriteLine($"Pellora {VersionDetails.AppVersion}");
+            return 0;
+        }
+
+        if (options.Icons is { } icons)
+        {
+            if (GameIcon.Write(icons) is { } refusal)
+            {
+                Console.Error.WriteLine($"pellora-desktop: {refusal}");
+                return 2;
+            }
+
             return 0;
         }
 

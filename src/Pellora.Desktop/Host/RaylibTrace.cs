@@ -7,7 +7,8 @@ namespace Pellora.Desktop.Host;
 
 /// <summary>
 /// The window library's own messages go into the game's log rather than straight to the terminal:
-/// its information lines land in the log file, its warnings and errors show as the game's do.
+/// its information lines land in the log file, its warnings and errors show as the game's do
+/// (but for its audio warnings, below).
 /// </summary>
 internal static unsafe class RaylibTrace
 {
@@ -29,9 +30,20 @@ internal static unsafe class RaylibTrace
             return;
         }
 
-        var line = "raylib: " + Logging.GetLogMessage((nint)text, (nint)args);
-        switch ((TraceLogLevel)level)
+        Write(log, (TraceLogLevel)level, "raylib: " + Logging.GetLogMessage((nint)text, (nint)args));
+    }
+
+    /// <summary>
+    /// A machine without a sound card is common and costs the player nothing but the sound, which
+    /// the game's own line in the log says; the library's audio warnings go to the log alone.
+    /// </summary>
+    internal static void Write(GameLog log, TraceLogLevel level, string line)
+    {
+        switch (level)
         {
+            case TraceLogLevel.Warning when line.StartsWith("raylib: AUDIO:", StringComparison.Ordinal):
+                log.Info(line);
+                break;
             case TraceLogLevel.Warning:
                 log.Warning(line);
                 break;

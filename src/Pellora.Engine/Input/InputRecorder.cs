@@ -10,16 +10,16 @@ namespace Pellora.Engine.Input;
 public sealed class InputRecorder
 {
     private readonly World world;
-    private readonly string level;
+    private readonly string? level;
     private readonly int seed;
     private readonly ScreenSize startSize;
     private readonly List<ScriptStep> steps = [];
     private ScreenSize size;
 
-    /// <param name="level">The level as the game was told it: a number, or a level file's full path.</param>
-    public InputRecorder(World world, string level, int seed)
+    /// <param name="level">The level as the game was told it: a number, or a level file's full path; null for a whole session.</param>
+    public InputRecorder(World world, string? level, int seed)
     {
-        if (level.Any(char.IsControl))
+        if (level is not null && level.Any(char.IsControl))
         {
             throw new ArgumentException("a level with a line break or control character cannot be recorded", nameof(level));
         }
@@ -72,5 +72,8 @@ public sealed class InputRecorder
     /// run yet are left out: the recorded game never saw them.
     /// </summary>
     public ScriptFile Finish() =>
-        new(level, seed, startSize, [.. steps.Where(s => s.Frame < Frame), new ScriptStep(0, ScriptStepKind.End, [], Frame: Frame)]);
+        new(level, seed, startSize, [.. steps.Where(s => s.Frame < Frame), new ScriptStep(0, ScriptStepKind.End, [], Frame: Frame)]) { Session = Session };
+
+    /// <summary>How the recorded session started, when the recording is of a whole session rather than one level.</summary>
+    public SessionStart? Session { get; init; }
 }

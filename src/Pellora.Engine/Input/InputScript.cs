@@ -5,7 +5,9 @@ namespace Pellora.Engine.Input;
 
 /// <summary>
 /// The one input format, for hand-written scripts and for recordings alike. An optional header
-/// names the game: "level N" or "level FILE", "seed N", "size WxH". A script written by hand then
+/// names the game: "level N" or "level FILE", "seed N", "size WxH"; a recording of a whole session
+/// has no level line but its start instead ("session TIME", "net on|off", "option NAME VALUE",
+/// "store KIND [KEY, VALUE]"). A script written by hand then
 /// has one event a line: "tap X Y", "drag X1 Y1 X2 Y2 ...", "key NAME" (Escape, Left, Right, Up,
 /// Down, Tab, ShiftTab, Space or Enter), "wait SECONDS",
 /// "shot FILE.png". A recording stamps each event with the frames run before it was queued:
@@ -43,6 +45,11 @@ public static class InputScript
         if (file.Size is { } size)
         {
             text.Append(invariant, $"size {size}\n");
+        }
+
+        if (file.Session is { } session)
+        {
+            SessionHeader.Write(text, session);
         }
 
         foreach (var step in file.Steps)

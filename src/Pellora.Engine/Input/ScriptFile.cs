@@ -4,10 +4,14 @@ namespace Pellora.Engine.Input;
 
 /// <summary>
 /// An input file: what the header says about the game it belongs to (level number or file, seed,
-/// the screen size the events were taken at), each optional, and its steps.
+/// the screen size the events were taken at, or the start of a whole session), each optional,
+/// and its steps.
 /// </summary>
 public sealed record ScriptFile(string? Level, int? Seed, ScreenSize? Size, IReadOnlyList<ScriptStep> Steps)
 {
+    /// <summary>A recording of a whole session from the loading screen on, and what its start was; null for one level.</summary>
+    public SessionStart? Session { get; init; }
+
     /// <summary>The steps carry frame stamps: a recording, not a hand-written script.</summary>
     public bool Recorded => Steps.Count > 0 && Steps[0].Frame is not null;
 

@@ -11,6 +11,7 @@ internal sealed class ScriptReader(string source)
     private const double RecordedReach = 1e9;
 
     private readonly List<ScriptStep> steps = [];
+    private readonly SessionHeader session = new();
     private string? level;
     private int? seed;
     private ScreenSize? size;
@@ -42,6 +43,15 @@ internal sealed class ScriptReader(string source)
             {
                 Header(words, trimmed);
             }
+            else if (words[0] is "session" or "net" or "option" or "store")
+            {
+                if (steps.Count > 0)
+                {
+                    throw Fail($"{words[0]} belongs in the header, before the first event");
+                }
+
+                session.Read(words, trimmed, Fail);
+            }
             else if (words[0].StartsWith('@'))
             {
                 steps.Add(Stamped(words));
@@ -62,7 +72,12 @@ internal sealed class ScriptReader(string source)
             throw Fail("the recording stops here without an \"@FRAME end\" line");
         }
 
-        return new ScriptFile(level, seed, size, steps);
+        if (session.Start is not null && level is not null)
+        {
+            throw Fail("a session recording starts on the loading screen; it has no level line");
+        }
+
+        return new ScriptFile(level, seed, size, steps) { Session = session.Finish() };
     }
 
     private void Header(string[] words, string trimmed)

@@ -25,4 +25,7 @@ public interface ISettingsStore
     void DeleteAll();
 
     void Save();
+
+    /// <summary>Why the last save could not reach the disk, or null; a store in memory never fails.</summary>
+    string? SaveProblem => null;
 }

@@ -7,7 +7,12 @@ namespace Pellora.Engine.Storage;
 internal static class SettingsDatabase
 {
     private const string FileName = "settings.db";
+    private const int SqlitePermission = 3;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteIoError = 10;
     private const int SqliteCorrupt = 11;
+    private const int SqliteFull = 13;
+    private const int SqliteCannotOpen = 14;
     private const int SqliteNotADatabase = 26;
     private static readonly string[] SideFiles = ["-wal", "-shm"];
 
@@ -41,6 +46,27 @@ internal static class SettingsDatabase
             throw new IOException($"The settings store '{path}' cannot be used: {e.Message}", e);
         }
     }
+
+    /// <summary>
+    /// A file can open and read well yet refuse every write (read-only, on a full disk): a row
+    /// written and taken back in one committed transaction shows it before the game relies on it,
+    /// and leaves the settings as they were.
+    /// </summary>
+    public static void ProveWritable(SqliteConnection connection, SettingsWriter writer)
+    {
+        try
+        {
+            writer.Probe();
+        }
+        catch (SqliteException e) when (IsRefusedWrite(e))
+        {
+            throw new IOException($"The settings store '{connection.DataSource}' cannot be written: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Whether the disk, not the statement, refused the write, so it may well go through later.</summary>
+    public static bool IsRefusedWrite(SqliteException e) =>
+        (e.SqliteErrorCode & 0xff) is SqlitePermission or SqliteReadOnly or SqliteIoError or SqliteFull or SqliteCannotOpen;
 
     private static string CreateFolder(string folder)
     {

@@ -65,6 +65,20 @@ internal sealed class SettingsWriter : IDisposable
         transaction.Commit();
     }
 
+    /// <summary>Writes a row and deletes it again in one committed transaction: a write that changes nothing.</summary>
+    public void Probe()
+    {
+        using var transaction = connection.BeginTransaction();
+        upsert.Transaction = transaction;
+        delete.Transaction = transaction;
+        upsertKey.Value = deleteKey.Value = "\u0000probe";
+        upsertKind.Value = (int)SettingKind.Int;
+        upsertValue.Value = "0";
+        upsert.ExecuteNonQuery();
+        delete.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
     public void Dispose()
     {
         clear.Dispose();

@@ -23,19 +23,19 @@ public sealed partial class GameAnalytics : Component
     /// <summary>A level was prepared; the player's furthest level becomes the "Current_Level" property.</summary>
     public static void LevelStart(int level, int unlockedLevel)
     {
-        Send("level_start", ("level_name", LevelName(level)), ("level", Text(level)));
+        Send("level_start", ("level_name", LevelName(level)), ("level", level));
         Property("Current_Level", Text(unlockedLevel));
     }
 
     public static void LevelEnd(int level, int score)
     {
-        Send("level_end", ("level_name", LevelName(level)), ("level", Text(level)), ("score", Text(score)));
-        Send("post_score", ("level", Text(level)), ("score", Text(score)));
+        Send("level_end", ("level_name", LevelName(level)), ("level", level), ("score", Text(score)));
+        Send("post_score", ("level", level), ("score", Text(score)));
     }
 
-    public static void LevelEndFail(int level) => Send("level_failed", ("level_name", LevelName(level)), ("level", Text(level)));
+    public static void LevelEndFail(int level) => Send("level_failed", ("level_name", LevelName(level)), ("level", level));
 
-    public static void ExtraMovesTrack(int level) => Send("Used_Extra_5_Moves", ("level_name", LevelName(level)), ("level", Text(level)));
+    public static void ExtraMovesTrack(int level) => Send("Used_Extra_5_Moves", ("level_name", LevelName(level)), ("level", level));
 
     public static void Booster_Track(string boosterName, string pack) => Send("Booster_Purchase", ("BoosterName", boosterName), ("BoosterPack", pack));
 
@@ -52,7 +52,7 @@ public sealed partial class GameAnalytics : Component
 
     public static void DayRewardBonus(int day) => Send("Daily_Bonus", ("Claimed_Day", Text(day)));
 
-    public static void Completed_5_days(int unlockedLevel) => Send("Played_5_Days", ("level_name", LevelName(unlockedLevel)), ("level", Text(unlockedLevel)));
+    public static void Completed_5_days(int unlockedLevel) => Send("Played_5_Days", ("level_name", LevelName(unlockedLevel)), ("level", unlockedLevel));
 
     /// <summary>Buckets the days played into one of four events; a negative count reports nothing.</summary>
     public static void UserProperty_Total_played_days(int days, int unlockedLevel)
@@ -69,7 +69,7 @@ public sealed partial class GameAnalytics : Component
             < 30 => "TotalDays_7",
             _ => "TotalDays_30",
         };
-        Send(name, ("level", Text(unlockedLevel)));
+        Send(name, ("level", unlockedLevel));
         Property("Total_played_days", Text(days));
     }
 
@@ -79,26 +79,26 @@ public sealed partial class GameAnalytics : Component
 
     public static void PurchasedCount(int count, float value)
     {
-        Send("Purchase_Data", ("Purchased_Count", Text(count)), ("IAP_Spend_Value", Text(value)));
+        Send("Purchase_Data", ("Purchased_Count", count), ("IAP_Spend_Value", value));
         Property("Purchase_Count", Text(count));
         Property("IAP_Spend_Value", Text(value));
     }
 
-    public static void RemoveAdsClicked(int level, string menu) => Send("RemoveAdsClick", ("level", Text(level)), ("Level_Menu", menu + "_" + Text(level)));
+    public static void RemoveAdsClicked(int level, string menu) => Send("RemoveAdsClick", ("level", level), ("Level_Menu", menu + "_" + Text(level)));
 
-    public static void SpecialPackClicked(int level) => Send("SpecialInAppClick", ("level", Text(level)));
+    public static void SpecialPackClicked(int level) => Send("SpecialInAppClick", ("level", level));
 
-    public static void LevelAdImpressions(int level) => Send("LevelAdImpressions", ("level_name", LevelName(level)), ("level", Text(level)));
+    public static void LevelAdImpressions(int level) => Send("LevelAdImpressions", ("level_name", LevelName(level)), ("level", level));
 
-    public static void SpecialPackPurchase(string packId, int count) => Send("SpecialPack" + packId + "_Purchase", ("PurchaseCount", Text(count)));
+    public static void SpecialPackPurchase(string packId, int count) => Send("SpecialPack" + packId + "_Purchase", ("PurchaseCount", count));
 
     public static void NewSpecialPackPurchase(string uniqueIndex, string packId) => Send("Special_InApp_Purchase", ("UniqueIndex", uniqueIndex), ("Pack_ID", packId));
 
     public static void SpecialRewardClaimed(string itemName, int value) => Send("SpecialReward_Claimed", ("item_name", itemName), ("value", Text(value)));
 
-    public static void TutorialBegin(int level) => Send("tutorial_begin", ("level", Text(level)));
+    public static void TutorialBegin(int level) => Send("tutorial_begin", ("level", level));
 
-    public static void TutorialComplete(int level) => Send("tutorial_complete", ("level", Text(level)));
+    public static void TutorialComplete(int level) => Send("tutorial_complete", ("level", level));
 
     /// <summary>A failed purchase; the store keeps the player's count of them, which becomes a user property.</summary>
     public static void PurchaseFailed(string product, string currency, string reason, ISettingsStore store)
@@ -111,11 +111,12 @@ public sealed partial class GameAnalytics : Component
         Send("purchase_fail", ("item_id", product), ("currency", currency), ("Failure_info", reason));
         var failures = store.GetInt("User_purchase_failCount") + 1;
         store.SetInt("User_purchase_failCount", failures);
+        store.Save();
         Property("User_purchase_failCount", Text(failures));
     }
 
     /// <summary>"BTN_" + menu + "_" + button, with the player's unlocked level.</summary>
-    public static void ButtonTracks(string menu, string button, int level) => Send("BTN_" + menu + "_" + button, ("level", Text(level)));
+    public static void ButtonTracks(string menu, string button, int level) => Send("BTN_" + menu + "_" + button, ("level", level));
 
     public static void CrossPromo(string packageId) => Send("BTN_CrossPromo_Clicked", ("game", packageId));
 
@@ -130,7 +131,7 @@ public sealed partial class GameAnalytics : Component
     /// <summary>The opt-in of a rewarded placement, reported when its ad closes.</summary>
     public static void RewardedOptin(string placement) => Send("rewarded_optin", ("placement", placement));
 
-    public static void LevelAdRewardedAds(int level) => Send("LevelAdRewardedAds", ("level_name", LevelName(level)), ("level", Text(level)));
+    public static void LevelAdRewardedAds(int level) => Send("LevelAdRewardedAds", ("level_name", LevelName(level)), ("level", level));
 
     public static void AdFrequency(int value) => Property("Ad_Frequency", Text(value));
 
@@ -140,14 +141,15 @@ public sealed partial class GameAnalytics : Component
 
     public static string LevelName(int level) => "Level - " + Text(level);
 
-    private static void Send(string name, params (string Key, string Value)[] parameters)
+    /// <param name="parameters">each value a text, or a whole or real number where the event's parameter is typed so.</param>
+    private static void Send(string name, params (string Key, object Value)[] parameters)
     {
         if (Off)
         {
             return;
         }
 
-        var list = new KeyValuePair<string, string>[parameters.Length];
+        var list = new KeyValuePair<string, object>[parameters.Length];
         for (var i = 0; i < parameters.Length; i++)
         {
             list[i] = new(parameters[i].Key, parameters[i].Value);

@@ -6,7 +6,8 @@ namespace Pellora.Game.analytics;
 /// </summary>
 public interface IAnalyticsSink
 {
-    void Event(string name, IReadOnlyList<KeyValuePair<string, string>> parameters);
+    /// <param name="parameters">each value a <see cref="string"/>, an <see cref="int"/> or a <see cref="float"/>.</param>
+    void Event(string name, IReadOnlyList<KeyValuePair<string, object>> parameters);
 
     void UserProperty(string name, string value);
 }

@@ -23,7 +23,7 @@ public sealed class JsonFileRemoteConfig(string path, GameLog log) : RemoteConfi
     {
         try
         {
-            Fetched = Read(File.ReadAllText(FilePath));
+            Fetched = Read(File.ReadAllText(FilePath), log);
             return RemoteConfigTask.Done(true, "Success");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or FormatException)
@@ -33,7 +33,8 @@ public sealed class JsonFileRemoteConfig(string path, GameLog log) : RemoteConfi
         }
     }
 
-    private static Dictionary<string, object> Read(string text)
+    /// <summary>Every key but one whose name or text is not well formed: that one is left out with a warning, so its default applies.</summary>
+    private static Dictionary<string, object> Read(string text, GameLog log)
     {
         using var document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
@@ -42,20 +43,37 @@ public sealed class JsonFileRemoteConfig(string path, GameLog log) : RemoteConfi
         }
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var index = 0;
         foreach (var member in document.RootElement.EnumerateObject())
         {
+            index++;
+            string name;
+            try
+            {
+                name = member.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                log.Warning($"remote configuration key number {index} has a name that is not a well-formed text; it is left out");
+                continue;
+            }
+
             object? value = member.Value.ValueKind switch
             {
                 JsonValueKind.True => true,
                 JsonValueKind.False => false,
                 JsonValueKind.Number => member.Value.GetDouble(),
-                JsonValueKind.String => member.Value.GetString()!,
+                JsonValueKind.String => JsonText.Of(member.Value),
                 JsonValueKind.Object or JsonValueKind.Array => member.Value.GetRawText(),
                 _ => null,
             };
             if (value is not null)
             {
-                values[member.Name] = value;
+                values[name] = value;
+            }
+            else if (member.Value.ValueKind == JsonValueKind.String)
+            {
+                log.Warning($"remote configuration \"{name}\" is not a well-formed text; its default applies");
             }
         }
 

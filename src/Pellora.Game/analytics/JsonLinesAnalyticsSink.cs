@@ -9,7 +9,8 @@ namespace Pellora.Game.analytics;
 
 /// <summary>
 /// Analytics as a file of JSON lines, one whole event a line:
-/// <c>{"time":"…","name":"level_start","parameters":{"level_name":"Level - 1","level":"1"}}</c>;
+/// <c>{"time":"…","name":"level_start","parameters":{"level_name":"Level - 1","level":1}}</c>, a parameter
+/// typed as a number written as one;
 /// a user property is a line of its own, <c>{"time":"…","property":"Current_Level","value":"1"}</c>.
 /// The frame only stamps the time and queues the call; a writer off the main thread formats each
 /// line and appends it with one write, so a process ended mid-write can cut short only the last
@@ -42,7 +43,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
     }
 
     /// <summary>The caller hands the parameters over: they are formatted later, on the writer.</summary>
-    public void Event(string name, IReadOnlyList<KeyValuePair<string, string>> parameters)
+    public void Event(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
     {
         ReportProblem();
         queue.Writer.TryWrite(new Entry(clock.Now, name, parameters, null, null));
@@ -213,7 +214,18 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
             json.WriteStartObject("parameters");
             foreach (var (key, value) in parameters)
             {
-                json.WriteString(key, value);
+                switch (value)
+                {
+                    case int whole:
+                        json.WriteNumber(key, whole);
+                        break;
+                    case float real:
+                        json.WriteNumber(key, real);
+                        break;
+                    default:
+                        json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture));
+                        break;
+                }
             }
 
             json.WriteEndObject();
@@ -233,5 +245,5 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
         new DateTimeOffset(time).ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
 
     /// <summary>A call as the frame made it: an event (with parameters), a user property (with a value), or a flush marker.</summary>
-    private readonly record struct Entry(DateTime Time, string Name, IReadOnlyList<KeyValuePair<string, string>>? Parameters, string? Value, TaskCompletionSource? Done);
+    private readonly record struct Entry(DateTime Time, string Name, IReadOnlyList<KeyValuePair<string, object>>? Parameters, string? Value, TaskCompletionSource? Done);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellora.Engine.Logging;
 
 namespace Pellora.Game.analytics;
@@ -9,9 +10,9 @@ public sealed class LogAnalyticsSink(GameLog log) : IAnalyticsSink
 
     public Dictionary<string, string> UserProperties { get; } = [];
 
-    public void Event(string name, IReadOnlyList<KeyValuePair<string, string>> parameters)
+    public void Event(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
     {
-        var line = name + string.Concat(parameters.Select(p => $" {p.Key}={p.Value}"));
+        var line = name + string.Concat(parameters.Select(p => " " + p.Key + "=" + Convert.ToString(p.Value, CultureInfo.InvariantCulture)));
         Events.Add(line);
         log.Info("analytics: " + line);
     }

@@ -6,8 +6,11 @@ namespace Pellora.Game.analytics;
 /// <summary>Copying the service's active values into the fields the game reads.</summary>
 public static partial class RemoteConfigData
 {
+    /// <summary>The most any count from the configuration may be: how often, how many, what a pack holds.</summary>
+    public const int CountMaximum = 100_000;
+
     /// <summary>
-    /// Switches read as booleans, counts as numbers truncated to whole ones; a text replaces its
+    /// Switches read as booleans, counts as numbers truncated to whole ones from 0 to <see cref="CountMaximum"/>; a text replaces its
     /// field only when the service has one. A value of the wrong type costs one warning and leaves
     /// that field at its in-app default (a text: unchanged), so one bad key never takes the others with it.
     /// </summary>
@@ -31,8 +34,8 @@ public static partial class RemoteConfigData
             set(value switch
             {
                 null => fallback,
-                double number => Truncate(number),
-                string text when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => Truncate(parsed),
+                double number => InRange(log, key, Truncate(number), fallback),
+                string text when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => InRange(log, key, Truncate(parsed), fallback),
                 _ => WrongType(log, key, value, "a number", fallback),
             });
         }
@@ -56,6 +59,18 @@ public static partial class RemoteConfigData
     /// <summary>Toward zero, and held within the range of a whole number rather than wrapping round.</summary>
     private static int Truncate(double number) =>
         double.IsNaN(number) ? 0 : (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue);
+
+    /// <summary>A count below none or past <see cref="CountMaximum"/> is a mistake in the configuration, never a setting.</summary>
+    private static int InRange(GameLog log, string key, int count, int fallback)
+    {
+        if (count is >= 0 and <= CountMaximum)
+        {
+            return count;
+        }
+
+        log.Warning($"remote configuration \"{key}\" is {count.ToString(CultureInfo.InvariantCulture)}, not a count from 0 to {CountMaximum.ToString(CultureInfo.InvariantCulture)}; its default applies");
+        return fallback;
+    }
 
     private static T WrongType<T>(GameLog log, string key, object value, string wanted, T fallback)
     {

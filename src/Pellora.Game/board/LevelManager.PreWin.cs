@@ -12,14 +12,20 @@ namespace Pellora.Game.board;
 
 public sealed partial class LevelManager
 {
-    /// <summary>Between the last goal and the win popup: moves left become score and flowers, specials fire.</summary>
+    /// <summary>
+    /// Between the last goal and the win popup: moves left become score and flowers, specials fire.
+    /// The win is kept before any of it plays, so a game closed during the show still has it; the
+    /// bonus only raises what is kept.
+    /// </summary>
     public IEnumerator PreWinAnimationsCor()
     {
         var profile = InitScript.Instance;
         if (profile is not null && !profile.losingLifeEveryGame)
         {
-            profile.AddLife(1);
+            profile.ReturnLevelStartLife();
         }
+
+        RecordWin();
 
         var sounds = SoundBase.Instance;
         if (sounds is not null && sounds.complete.Length > 1)
@@ -79,6 +85,13 @@ public sealed partial class LevelManager
             yield return Wait.Seconds(0.2);
         }
 
+        RecordWin();
+        gameStatus = GameState.Win;
+    }
+
+    /// <summary>The level's best stars and score, raised to this game's and flushed; the next level opens with the stars.</summary>
+    private void RecordWin()
+    {
         var store = World.Store;
         var starsKey = InitScript.GetLevelKey(currentLevel);
         if (store.GetInt(starsKey) < stars)
@@ -93,7 +106,6 @@ public sealed partial class LevelManager
         }
 
         store.Save();
-        gameStatus = GameState.Win;
     }
 
     /// <summary>A pooled flower that is not in flight, or null when all are flying.</summary>

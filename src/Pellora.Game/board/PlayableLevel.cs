@@ -62,9 +62,16 @@ public static class PlayableLevel
             return (level, ReadFile(level), null);
         }
 
-        if (!int.TryParse(level, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) || number < 1)
+        // A number too long to read is still a level number, just one no level has.
+        var read = int.TryParse(level, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number);
+        if (level.StartsWith('-') || (read && number < 1))
         {
-            throw new LevelFormatException("level " + level, 0, level.StartsWith('-') || number == 0 ? "level numbers start at 1" : "there is no such level");
+            throw new LevelFormatException("level " + level, 0, "level numbers start at 1");
+        }
+
+        if (!read)
+        {
+            throw new LevelFormatException("level " + level, 0, "there is no such level");
         }
 
         var name = "Levels/" + number.ToString(CultureInfo.InvariantCulture);

@@ -102,7 +102,7 @@ public sealed class DailyRewards : Component
             ClaimedPrize?.Invoke(day);
             var store = World.Store;
             store.SetInt("LastReward", availableReward);
-            store.SetString("LastRewardTime", LocalTime.Format(timer));
+            store.SetString("LastRewardTime", LocalTime.Format(ClaimTime()));
             // Owed until the panel pays it, so a game closed on the panel still pays the day.
             store.SetInt(UnpaidKey, day);
             store.Save();
@@ -117,6 +117,18 @@ public sealed class DailyRewards : Component
     }
 
     protected override void Awake() => Instance = this;
+
+    /// <summary>
+    /// The moment a claim is kept as: the play timer, or the device clock when that is later. The
+    /// timer is what makes a day due while the game runs, so a clock moved forward mid-game brings
+    /// nothing; but the next start reads the clock, and a claim kept at a timer left behind it would
+    /// make the next day due that much early there, or pay two days in one.
+    /// </summary>
+    private DateTime ClaimTime()
+    {
+        var now = World.Services.Clock.Now;
+        return now > timer ? now : timer;
+    }
 
     /// <summary>A claimed day whose gems the claim panel has not paid yet.</summary>
     public const string UnpaidKey = "DailyRewardUnpaid";

@@ -14,7 +14,9 @@ namespace Pellora.Game.monetisation;
 /// <summary>
 /// The prize wheel's prize page: what the last spin won, the way to double it with a video, and the
 /// claim. A prize is granted once: the claim takes it off the page, and the page holds it (the close
-/// button hidden) until it is claimed, so no spin is paid for and lost.
+/// button hidden) until it is claimed, so no spin is paid for and lost. The waiting prize, doubled or
+/// not, is kept in the store from the moment its ticket is spent, so a game closed or killed before
+/// the claim shows it again the next time the wheel opens.
 /// </summary>
 public sealed class Example_3Rewards : Component
 {
@@ -57,7 +59,16 @@ public sealed class Example_3Rewards : Component
     /// <summary>The spin's result as "slot(reward)".</summary>
     public event Action<string>? RewardResult;
 
+    /// <summary>The store's record of the prize waiting to be claimed: its slot + 1, or 0 for none.</summary>
+    public const string PrizeKey = "WheelPrize";
+
+    /// <summary>The waiting prize was doubled by a watched video: 1, else 0.</summary>
+    public const string DoubledKey = "WheelPrizeTwoX";
+
     private bool pending;
+
+    /// <summary>A video was watched to its end for the waiting prize; the claim pays twice its amount.</summary>
+    private bool doubled;
 
     public bool PrizePending => pending;
 
@@ -65,24 +76,17 @@ public sealed class Example_3Rewards : Component
     public void CollectReward(int index)
     {
         rewardValue = index;
-        InitScript.isTwoX = false;
+        doubled = false;
         if (index < 0 || index >= Slots.Length)
         {
             InitScript.twoXCount = 0;
             return;
         }
 
-        var slot = Slots[index];
-        RewardResult?.Invoke(string.Format(CultureInfo.InvariantCulture, "{0}({1})", index, slot.Item));
-        if (icon is not null && index < spinRewardImage.Length)
-        {
-            icon.sprite = spinRewardImage[index];
-        }
-
-        SetCount(slot.Amount);
-        InitScript.twoXCount = 2 * slot.Amount;
-        pending = true;
-        ShowPage();
+        Keep(index);
+        World.Store.Save();
+        RewardResult?.Invoke(string.Format(CultureInfo.InvariantCulture, "{0}({1})", index, Slots[index].Item));
+        ShowPrize();
         RefreshAdState();
     }
 
@@ -93,7 +97,10 @@ public sealed class Example_3Rewards : Component
         if (pending && index >= 0 && index < Slots.Length && InitScript.Instance is { } profile)
         {
             var slot = Slots[index];
-            var amount = InitScript.isTwoX ? 2 * slot.Amount : slot.Amount;
+            var amount = doubled ? 2 * slot.Amount : slot.Amount;
+            // Taken off the record in the same flush that pays it.
+            World.Store.SetInt(PrizeKey, 0);
+            World.Store.SetInt(DoubledKey, 0);
             if (slot.Boost == BoostType.None)
             {
                 profile.AddGems(amount);
@@ -111,14 +118,23 @@ public sealed class Example_3Rewards : Component
         }
 
         pending = false;
+        doubled = false;
         InitScript.isTwoX = false;
         InitScript.twoXCount = 0;
         ShowPage();
     }
 
-    /// <summary>The double-reward ad was watched: the page shows the doubled amount, then its banner.</summary>
+    /// <summary>The double-reward ad was watched: the doubled prize is kept, the page shows it, then its banner.</summary>
     public void RefreshTwoXPage()
     {
+        if (!pending)
+        {
+            return;
+        }
+
+        doubled = true;
+        World.Store.SetInt(DoubledKey, 1);
+        World.Store.Save();
         twoxRewardedBtn?.SetActive(false);
         if (countText is not null)
         {
@@ -131,13 +147,13 @@ public sealed class Example_3Rewards : Component
     /// <summary>The 2X button: a video doubles the prize on the page.</summary>
     public void OnTwoXBtn() => World.Find("GUIEvents")?.GetComponent<GUIEvents>()?.FreeTwoXRewards(PopupName);
 
-    /// <summary>The 2X button shows only when a video can really be watched from here; its banner waits for the video.</summary>
+    /// <summary>The 2X button shows only when a video can really be watched from here and the prize is not doubled yet; its banner marks a doubled one.</summary>
     public void RefreshAdState()
     {
         twoxRewardedBtn?.SetActive(false);
-        twoxBanner?.SetActive(false);
+        twoxBanner?.SetActive(doubled);
         var mediation = GoogleMediationController.Instance;
-        if (World.Services.Reachability.internetReachability != NetworkReachability.NotReachable
+        if (!doubled && World.Services.Reachability.internetReachability != NetworkReachability.NotReachable
             && RemoteConfigData.isAdsEnabled && mediation?.CheckMenu_Rv_Reaedy(PopupName) == true)
         {
             mediation.Rv_Ready_ButtonsData(PopupName);
@@ -148,6 +164,14 @@ public sealed class Example_3Rewards : Component
     protected override void Awake()
     {
         Instance = this;
+        var kept = World.Store.GetInt(PrizeKey) - 1;
+        if (kept >= 0 && kept < Slots.Length)
+        {
+            rewardValue = kept;
+            doubled = World.Store.GetInt(DoubledKey) == 1;
+            ShowPrize();
+        }
+
         if (spinner is not null)
         {
             spinner.SpinStarted += OnSpinStarted;
@@ -163,8 +187,9 @@ public sealed class Example_3Rewards : Component
         RefreshAdState();
     }
 
-    private void OnSpinStarted()
+    private void OnSpinStarted(int slot)
     {
+        Keep(slot);
         foreach (var control in idleControls)
         {
             control.SetActive(false);
@@ -175,6 +200,28 @@ public sealed class Example_3Rewards : Component
 
     /// <summary>No ticket: the ticket shop opens in the wheel's place.</summary>
     private void OnBuyCurrency() => gameObject.GetComponent<AnimationManager>()?.TickestsShop();
+
+    /// <summary>Records the slot as the prize waiting for its claim; the caller's flush stores it.</summary>
+    private void Keep(int slot)
+    {
+        World.Store.SetInt(PrizeKey, slot + 1);
+        World.Store.SetInt(DoubledKey, 0);
+    }
+
+    /// <summary>The page with the prize of <see cref="rewardValue"/>, doubled or not, waiting for its claim.</summary>
+    private void ShowPrize()
+    {
+        var slot = Slots[rewardValue];
+        if (icon is not null && rewardValue < spinRewardImage.Length)
+        {
+            icon.sprite = spinRewardImage[rewardValue];
+        }
+
+        SetCount(doubled ? 2 * slot.Amount : slot.Amount);
+        InitScript.twoXCount = 2 * slot.Amount;
+        pending = true;
+        ShowPage();
+    }
 
     private void ShowPage()
     {

@@ -93,10 +93,13 @@ public sealed partial class GoogleMediationController : Component
         RV_Menus.owner = RV_Level.owner = this;
     }
 
+    /// <summary>Some ad network answers loads; without one a load is never answered.</summary>
+    public bool HasNetwork => network is not NoAdNetwork;
+
     protected override void Start()
     {
         // The simulated network is its own single adapter and is ready at once; no network has none.
-        if (network is not NoAdNetwork)
+        if (HasNetwork)
         {
             Log("Adapter: " + network.GetType().Name + " is initialized.");
         }

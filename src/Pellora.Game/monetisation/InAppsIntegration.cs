@@ -115,19 +115,14 @@ public sealed partial class InAppsIntegration : Component, IStoreListener
 
     public void OnPurchaseFailed(CatalogueProduct product, PurchaseFailureReason reason)
     {
+        // No purchase event: the attribution service would count its price as money taken.
         ToastMessage.Instance?.Show("PURCHASE FAIL : " + reason);
-        GameAnalytics.PurchaseData(product.price, Currency, product.id, "", "", " Failed ");
         GameAnalytics.PurchaseFailed(product.id, Currency, reason.ToString(), World.Store);
     }
 
     /// <summary>The gems a product grants: the remote pack's own count, else its catalogue entry's.</summary>
-    public int GemsOf(string id, int index)
-    {
-        var remote = InitScript.Instance?.packsValues[3];
-        return RemoteConfigData.sp_active && remote is not null && remote.PackId_Purchase.Length > 0 && id == remote.PackId_Purchase
-            ? remote.Gems
-            : gemsProducts[index].count;
-    }
+    public int GemsOf(string id, int index) =>
+        InitScript.Instance?.RemotePackFor(id) is { } remote ? remote.Gems : gemsProducts[index].count;
 
     protected override void Awake()
     {

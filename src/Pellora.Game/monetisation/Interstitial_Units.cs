@@ -16,6 +16,9 @@ public sealed class Interstitial_Units(string name)
 
     public bool isInterstitialADLoaded() => interstitialAD?.CanShowAd() == true;
 
+    /// <summary>A load was asked for and has not answered yet, with an ad or without one.</summary>
+    public bool loadPending;
+
     public void LoadInterstitial()
     {
         if (!RemoteConfigData.isFullAdsEnabled || owner is not { } ads)
@@ -25,8 +28,10 @@ public sealed class Interstitial_Units(string name)
 
         interstitialAD?.Destroy();
         interstitialAD = null;
+        loadPending = true;
         ads.Request(AdFormat.interstitial, Name, ad_interstitialID, (ad, error) =>
         {
+            loadPending = false;
             if (ad is null)
             {
                 ads.Log("interstitial ad failed to load an ad with error : " + error);

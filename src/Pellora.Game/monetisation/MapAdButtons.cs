@@ -1,6 +1,8 @@
 using Pellora.Engine.Platform;
 using Pellora.Engine.Scene;
 using Pellora.Game.analytics;
+using Pellora.Game.board;
+using Pellora.Game.profile;
 using Pellora.Game.ui;
 
 namespace Pellora.Game.monetisation;
@@ -14,6 +16,9 @@ public sealed class MapAdButtons : Component
     private bool shown;
     private int shownStyle;
 
+    /// <summary>The button stands on a map the player can see and scroll, under no popup; each time it comes into view counts as an offer.</summary>
+    private bool inView;
+
     protected override void Start() => CanvasGlobalMenu.DisableAdbuttons(CanvasGlobalMenu.Instance?.mapAdButton ?? []);
 
     protected override void Update()
@@ -26,6 +31,13 @@ public sealed class MapAdButtons : Component
         var ready = World.Services.Reachability.internetReachability != NetworkReachability.NotReachable
             && RemoteConfigData.isAdsEnabled
             && GoogleMediationController.Instance?.CheckMenu_Rv_Reaedy("MapPage") == true;
+        var seen = ready && InitScript.mapScrolling && LevelManager.Instance?.gameStatus == GameState.Map && AnimationManager.Top() is null;
+        if (seen && !inView)
+        {
+            GameAnalytics.RewardedAvailable(nameof(menuPlacementType.map));
+        }
+
+        inView = seen;
         var style = RemoteConfigData.map_Ad_iconIndex;
         if (ready == shown && style == shownStyle)
         {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Pellora.Engine.Platform;
 using Pellora.Engine.Scene;
+using Pellora.Game.analytics;
 using Pellora.Game.profile;
 using Pellora.Game.scene;
 
@@ -49,6 +51,27 @@ public sealed class ProductCatalogue
         }
 
         return catalogue;
+    }
+
+    /// <summary>
+    /// Why a catalogue the player named cannot be used, or null: checked before a run starts,
+    /// since a run on it would only find its store closed.
+    /// </summary>
+    public static string? FileProblem(string path)
+    {
+        if (PathCheck.Readable(path) is { } unreadable)
+        {
+            return unreadable;
+        }
+
+        try
+        {
+            return Parse(File.ReadAllText(path), out var problem) is null ? problem : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read: " + e.Message;
+        }
     }
 
     /// <returns>the catalogue, or null with <paramref name="problem"/> saying what is wrong.</returns>
@@ -167,7 +190,7 @@ public sealed class ProductCatalogue
     }
 
     private static string? Text(JsonElement entry, string name) =>
-        entry.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        entry.TryGetProperty(name, out var value) ? JsonText.Of(value) : null;
 
     private static int? Whole(JsonElement entry, string name) =>
         entry.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var whole) && whole >= 0 ? whole : null;

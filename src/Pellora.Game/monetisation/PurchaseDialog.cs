@@ -36,7 +36,7 @@ public sealed class PurchaseDialog : Component
         SetLabel("Sheet/Title", shown.title);
         SetLabel("Sheet/Description", shown.description);
         SetLabel("Sheet/Price", shown.localizedPrice);
-        gameObject.Find("Sheet/Reasons")?.SetActive(false);
+        Reasons?.SetActive(false);
         gameObject.SetActive(true);
     }
 
@@ -57,7 +57,12 @@ public sealed class PurchaseDialog : Component
 
     public void Cancel() => Answer(PurchaseAnswer.Cancel);
 
-    public void TestFail() => gameObject.Find("Sheet/Reasons")?.SetActive(!(gameObject.Find("Sheet/Reasons")?.ActiveSelf ?? true));
+    public void TestFail() => Reasons?.SetActive(!(Reasons?.ActiveSelf ?? true));
+
+    /// <summary>The part of the sheet that takes the touches: the list of failures while it is open over the buttons, else the whole sheet.</summary>
+    public SceneObject TopPanel => Reasons is { ActiveSelf: true } reasons ? reasons : gameObject;
+
+    private SceneObject? Reasons => gameObject.Find("Sheet/Reasons");
 
     public void Fail(PurchaseFailureReason reason) => Answer(PurchaseAnswer.Fail, reason);
 

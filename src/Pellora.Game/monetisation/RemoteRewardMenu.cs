@@ -12,7 +12,8 @@ namespace Pellora.Game.monetisation;
 
 /// <summary>
 /// The one-time gift box: a tap opens it, the prize is drawn and shown, and the popup shrinks away
-/// by itself. A second tap while it opens does nothing, so the gift pays once.
+/// by itself. A second tap while it opens does nothing, so the gift pays once; it counts as
+/// collected only when it has paid, so a box the game closed on is offered again.
 /// </summary>
 public sealed class RemoteRewardMenu : Component
 {
@@ -32,6 +33,9 @@ public sealed class RemoteRewardMenu : Component
 
     /// <summary>The ease of the closing shrink.</summary>
     public Ease thisType = Ease.easeInBack;
+
+    /// <summary>1 once today's gift has been opened and paid.</summary>
+    public const string CollectedKey = "Sp_RemoteRewardCollected";
 
     public void OnRewardClick()
     {
@@ -95,6 +99,9 @@ public sealed class RemoteRewardMenu : Component
 
         var prize = rewardTypes[World.Random.Range(0, rewardTypes.Count)];
         currentType = prize.itemType;
+
+        // Collected with its prize, in the grant's own flush: a box closed before its tap waits for the next start.
+        World.Store.SetInt(CollectedKey, 1);
         if (rewardImage is not null)
         {
             rewardImage.sprite = prize.Icon;
@@ -115,6 +122,8 @@ public sealed class RemoteRewardMenu : Component
                 GameAnalytics.EarnVirtualCurrency("gems", gems, nameof(menuPlacementType.special_reward), "free");
                 break;
         }
+
+        World.Store.Save();
 
         if (rewardCountText is not null)
         {

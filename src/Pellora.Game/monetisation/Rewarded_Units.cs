@@ -61,7 +61,7 @@ public sealed class Rewarded_Units(string name)
             return;
         }
 
-        MarkDoubleReward();
+        // No video to watch, no double: only a reward paid at the end of one sets it.
         RequestRewardBasedVideo();
     }
 

@@ -43,6 +43,7 @@ public sealed class SpecialPackMenu : Component
         if (InitScript.Instance is { } profile && InAppsIntegration.THIS is { } store && store.Sells(remoteInappValue))
         {
             GameAnalytics.ButtonTracks(gameObject.Name, "Buy", World.Store.GetInt("CurrentUnlockedLevel"));
+            RemotePackRecord.Write(World.Store, profile.packsValues[3], store.InAppIDs[remoteInappValue]);
             Buy(remoteInappValue, profile.packsValues[3].Gems);
         }
     }
@@ -67,23 +68,18 @@ public sealed class SpecialPackMenu : Component
             return;
         }
 
-        if (RemoteConfigData.sp_active && !profile.BoughtUp(4))
+        switch (profile.OfferedPack())
         {
-            ShowRemote(profile, store);
-            return;
+            case 4:
+                ShowRemote(profile, store);
+                break;
+            case 0:
+                World.Log.Info("Inapp not activated or somthing went wrong");
+                break;
+            case var pack:
+                ShowPack(profile, store, pack - 1);
+                break;
         }
-
-        bool[] switches = [RemoteConfigData.sp1_active, RemoteConfigData.sp2_active, RemoteConfigData.sp3_active];
-        for (var n = 1; n <= switches.Length; n++)
-        {
-            if (switches[n - 1] && !profile.BoughtUp(n))
-            {
-                ShowPack(profile, store, n - 1);
-                return;
-            }
-        }
-
-        World.Log.Info("Inapp not activated or somthing went wrong");
     }
 
     private void Buy(int index, int gems)

@@ -34,8 +34,8 @@ public sealed class WheelSpinner : Component
 
     public string tick = "tick";
 
-    /// <summary>A ticket was spent and the wheel has begun to turn.</summary>
-    public event Action? SpinStarted;
+    /// <summary>The wheel is about to turn towards this slot, drawn for the ticket being spent.</summary>
+    public event Action<int>? SpinStarted;
 
     /// <summary>The wheel came to rest on this slot.</summary>
     public event Action<int>? Stopped;
@@ -62,9 +62,12 @@ public sealed class WheelSpinner : Component
             return;
         }
 
+        // The prize is kept before the ticket goes, and the ticket's flush carries both: no crash
+        // leaves a ticket spent on nothing.
+        var slot = Draw();
+        SpinStarted?.Invoke(slot);
         profile.SpendTickets(1);
-        SpinStarted?.Invoke();
-        turning = StartCoroutine(Turn(Draw()));
+        turning = StartCoroutine(Turn(slot));
     }
 
     /// <summary>Ends a spin at once on the slot given, or sets the wheel there when it stands still.</summary>

@@ -152,9 +152,7 @@ public sealed partial class BoostIcon
     protected override void OnEnable()
     {
         RefreshWhenLogin();
-        var reached = World.Store.GetInt("CurrentUnlockedLevel");
-        if (type is not (BoostType.Stripes or BoostType.Colorful_bomb) || reached != unlockLevelnum
-            || Level?.currentLevel != reached || BoostCount() <= 0)
+        if (type is not (BoostType.Stripes or BoostType.Colorful_bomb) || !OnItsLesson())
         {
             return;
         }
@@ -191,6 +189,13 @@ public sealed partial class BoostIcon
         }
 
         DisableTutorial();
+    }
+
+    /// <summary>The start popup of the booster's own tutorial level, reached for the first time, with one in hand.</summary>
+    private bool OnItsLesson()
+    {
+        var reached = World.Store.GetInt("CurrentUnlockedLevel");
+        return reached == unlockLevelnum && Level?.currentLevel == reached && BoostCount() > 0;
     }
 
     private bool IsLocked() => World.Store.GetInt("Unlock_" + type) == 0;

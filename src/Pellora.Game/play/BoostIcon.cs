@@ -74,6 +74,12 @@ public sealed partial class BoostIcon : Component
                 ToastMessage.Instance?.Show(Localization.Get("Not Available.\n You have tutorial in level"));
                 return;
             }
+
+            // Behind its padlock a start booster is neither ticked nor spent; its lesson is the one way in.
+            if (IsLocked() && !OnItsLesson())
+            {
+                return;
+            }
         }
 
         if (IsTargeting && store.GetInt("Unlock_" + type) == 0)

@@ -5,8 +5,8 @@ using Pellora.Engine.Scene;
 namespace Pellora.Game.play;
 
 /// <summary>
-/// The booster count labels, one per booster. On a booster's tutorial level its use is free, so
-/// the label shows "∞" there, drawn larger since the sign is small for its size.
+/// The booster count labels, one per booster. While a booster's use is free (once, on its lesson's
+/// level) the label shows "∞", drawn larger since the sign is small for its size.
 /// </summary>
 public sealed class BoostersTexts : Component
 {
@@ -69,8 +69,7 @@ public sealed class BoostersTexts : Component
 
         var k = (int)typefBoost;
         var count = World.Store.GetInt(typefBoost.ToString());
-        var tutorial = TutorialLevel(typefBoost);
-        var free = count > 0 && tutorial != 0 && World.Store.GetInt("CurrentUnlockedLevel") == tutorial;
+        var free = count > 0 && profile.InitScript.Instance?.IsBoostFree(typefBoost) == true;
         var scale = typefBoost is BoostType.Stripes or BoostType.Colorful_bomb ? startInfinityScale : levelInfinityScale;
         label.text = free ? "∞" : count.ToString(CultureInfo.InvariantCulture);
         label.fontSize = free ? countSizes[k] * scale : countSizes[k];

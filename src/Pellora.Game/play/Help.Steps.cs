@@ -16,7 +16,8 @@ public sealed partial class Help
         tutStr = [];
         tutInfo = null;
         lesson = null;
-        if (Level is not { } level || TutorialLevel.Of(level.currentLevel) is not { } found || !IsFurthestLevel(level))
+        // A level file played from anywhere is not the map's level of that number, whose lesson it would borrow.
+        if (Level is not { } level || level.levelFileOverride is not null || TutorialLevel.Of(level.currentLevel) is not { } found || !IsFurthestLevel(level))
         {
             return;
         }

@@ -6,7 +6,9 @@ namespace Pellora.Game.profile;
 
 /// <summary>
 /// A period of infinite lives, measured on the local clock from the stored grant time, so it runs
-/// on while the game is closed and ends at the same moment whenever the game looks.
+/// on while the game is closed and ends at the same moment whenever the game looks. The period is
+/// stored in whole minutes, so the grant time stored with it is the one that ends the period where
+/// it truly ends; and a clock put back never makes more of it than its length.
 /// </summary>
 public sealed class InfiniteLifeTimer : Component
 {
@@ -33,9 +35,11 @@ public sealed class InfiniteLifeTimer : Component
 
         var store = World.Store;
         var left = powerRemainingTime > TimeSpan.Zero ? powerRemainingTime : TimeSpan.Zero;
-        store.SetInt("boostertime", timeMin + (int)left.TotalMinutes);
-        powerTimeSpan = TimeSpan.FromSeconds((int)left.TotalSeconds + timeMin * 60);
-        lastPowerPurchasedTimeStr = LocalTime.Format(World.Services.Clock.Now);
+        var minutes = timeMin + (int)Math.Ceiling(left.TotalMinutes);
+        var end = World.Services.Clock.Now + left + TimeSpan.FromMinutes(timeMin);
+        store.SetInt("boostertime", minutes);
+        powerTimeSpan = TimeSpan.FromMinutes(minutes);
+        lastPowerPurchasedTimeStr = LocalTime.Format(end - powerTimeSpan);
         store.SetString(timeStampKey, lastPowerPurchasedTimeStr);
         store.Save();
         StopAllCoroutines();
@@ -60,7 +64,8 @@ public sealed class InfiniteLifeTimer : Component
 
         while (true)
         {
-            powerRemainingTime = lastPowerPurchasedTime - World.Services.Clock.Now + powerTimeSpan;
+            var left = lastPowerPurchasedTime - World.Services.Clock.Now + powerTimeSpan;
+            powerRemainingTime = left < powerTimeSpan ? left : powerTimeSpan;
             if (powerRemainingTime <= TimeSpan.Zero)
             {
                 break;

@@ -17,6 +17,9 @@ public sealed partial class InitScript
     /// <summary>An interstitial is on screen: the sequences that showed one wait for it to go.</summary>
     public static bool adShowned;
 
+    /// <summary>Seconds a start whose game-open interstitial is due waits for that ad to load.</summary>
+    public const double GameOpenAdPatience = 4;
+
     /// <summary>Won (lost) levels since the last level interstitial.</summary>
     public int adWinIncrement;
     public int adFailIncrement;
@@ -52,7 +55,8 @@ public sealed partial class InitScript
             case RewardedAdsType.GetLifes:
                 ShowRewardIcon(1, 1);
                 RestoreLifesOnAds();
-                GameAnalytics.SpendVirtualCurrency("gems", 2, "life");
+                // The video paid for the life: no gems were spent on it.
+                GameAnalytics.EarnVirtualCurrency(nameof(allgameItems.life), 1, nameof(menuPlacementType.life_shop), nameof(sourceType.ad));
                 menus?.liveShop?.SetActive(false);
                 break;
             case RewardedAdsType.GetGems:
@@ -75,7 +79,7 @@ public sealed partial class InitScript
     /// <summary>A life for a watched ad, even above the cap.</summary>
     public void RestoreLifesOnAds()
     {
-        Lifes++;
+        Lifes = Balance(Lifes + 1L);
         Store.SetInt("Lifes", Lifes);
         Store.Save();
         Send("Lifes_", Lifes);
@@ -94,8 +98,7 @@ public sealed partial class InitScript
             var time = level.limitType == LIMIT.TIME;
             level.Limit += time ? level.ExtraFailedSecs : level.ExtraFailedMoves;
             var item = time ? "ExtraTime" : "ExtraMoves";
-            GameAnalytics.SpendVirtualCurrency("gems", level.FailedCost, item);
-            GameAnalytics.EarnVirtualCurrency(item, 1, placement, "exchange");
+            GameAnalytics.EarnVirtualCurrency(item, 1, placement, nameof(sourceType.ad));
         }
 
         GameAnalytics.ExtraMovesTrack(Store.GetInt("OpenLevel"));
@@ -173,15 +176,27 @@ public sealed partial class InitScript
         }
     }
 
+    /// <summary>
+    /// The first interstitial is still loading when the game opens, so the decision waits for it,
+    /// with the spinner up, until it has loaded, failed to, or <see cref="GameOpenAdPatience"/> has
+    /// passed; only a start whose ad is due, on a device with an ad network, waits at all.
+    /// </summary>
     private IEnumerator GameOpenAdSequence()
     {
         var loading = CanvasGlobalMenu.Instance?.loading;
         loading?.SetActive(true);
         yield return Wait.Seconds(0.01);
+        if (GameOpenAdDue() && GoogleMediationController.Instance is { HasNetwork: true, INT_gameOpen: var unit })
+        {
+            var until = World.Time.unscaledTime + GameOpenAdPatience;
+            while (unit.loadPending && World.Time.unscaledTime < until)
+            {
+                yield return null;
+            }
+        }
+
         loading?.Find("Image")?.SetActive(false);
-        if (Store.GetInt("Ads_GameOpenIncrementer") >= RemoteConfigData.adsGameopenCounter
-            && Store.GetInt("CurrentUnlockedLevel", 1) >= RemoteConfigData.adsStartlevel
-            && RemoteConfigData.isFullAdsEnabled && RemoteConfigData.isAdsEnabled && RemoteConfigData.isAds_GameOpenEnabled)
+        if (GameOpenAdDue())
         {
             GoogleMediationController.Instance?.INT_gameOpen.ShowInterstitial();
             Store.SetInt("Ads_GameOpenIncrementer", 0);
@@ -196,6 +211,11 @@ public sealed partial class InitScript
         loading?.SetActive(false);
         loading?.Find("Image")?.SetActive(true);
     }
+
+    private bool GameOpenAdDue() =>
+        Store.GetInt("Ads_GameOpenIncrementer") >= RemoteConfigData.adsGameopenCounter
+        && Store.GetInt("CurrentUnlockedLevel", 1) >= RemoteConfigData.adsStartlevel
+        && RemoteConfigData.isFullAdsEnabled && RemoteConfigData.isAdsEnabled && RemoteConfigData.isAds_GameOpenEnabled;
 
     /// <summary>
     /// What a watched ad paid, shown on the reward popup: icon 0 gems, 1 a life. The ad pays as its

@@ -13,9 +13,12 @@ public sealed partial class InitScript
     public const int GemsPerTicket = 2;
     private bool ticketPurchaseGuard;
 
+    /// <summary>The boosters whose free use on their lesson level this attempt has had.</summary>
+    private readonly HashSet<BoostType> freeBoostsTaken = [];
+
     public void AddGems(int count)
     {
-        Gems += count;
+        Gems = Balance(Gems + (long)count);
         WriteGems();
     }
 
@@ -27,27 +30,29 @@ public sealed partial class InitScript
             sounds.PlayOneShot(sounds.cash);
         }
 
-        Gems -= count;
+        Gems = Balance(Gems - (long)count);
         WriteGems();
     }
 
     public void AddTickets(int count)
     {
-        Tickets += count;
+        Tickets = Balance(Tickets + (long)count);
         WriteTickets();
+        Store.Save();
     }
 
     public void SpendTickets(int count)
     {
-        Tickets -= count;
+        Tickets = Balance(Tickets - (long)count);
         WriteTickets();
+        Store.Save();
     }
 
     /// <summary>Adds boosters; the gems, when they cost any, were taken by the caller.</summary>
     public void BuyBoost(BoostType boostType, int price, int count)
     {
         var name = boostType.ToString();
-        var owned = Store.GetInt(name) + count;
+        var owned = Balance(Store.GetInt(name) + (long)count);
         Store.SetInt(name, owned);
         Store.Save();
         Send("Boost_" + ((int)boostType).ToString(CultureInfo.InvariantCulture), owned);
@@ -61,12 +66,17 @@ public sealed partial class InitScript
         BoostersTexts.Instance?.Updatealltexts();
     }
 
-    /// <summary>Uses one booster. On a booster's tutorial level the first use is a gift, so it costs nothing there.</summary>
+    /// <summary>Uses one booster. The lesson that teaches a booster gives its first use there, so that one costs nothing.</summary>
     public void SpendBoost(BoostType boostType)
     {
         var name = boostType.ToString();
-        var gift = TutorialLevel(boostType) is { } tutorial && Store.GetInt("CurrentUnlockedLevel") == tutorial;
-        var owned = Store.GetInt(name) + (gift ? 1 : 0) - 1;
+        var gift = IsBoostFree(boostType);
+        if (gift)
+        {
+            freeBoostsTaken.Add(boostType);
+        }
+
+        var owned = Store.GetInt(name) - (gift ? 0 : 1);
         Store.SetInt(name, owned);
         Store.Save();
         BoostersTexts.Instance?.Updatealltexts();
@@ -77,6 +87,17 @@ public sealed partial class InitScript
         {
             GameAnalytics.SpendVirtualCurrency(name, 1, level.ToString(CultureInfo.InvariantCulture) + "_" + name);
         }
+    }
+
+    /// <summary>
+    /// One use is free per attempt at the booster's lesson level, while that level is the furthest
+    /// reached (when its lesson plays); on other levels, or a second time, a use is paid.
+    /// </summary>
+    public bool IsBoostFree(BoostType boostType)
+    {
+        var tutorial = BoostersTexts.TutorialLevel(boostType);
+        return tutorial != 0 && !freeBoostsTaken.Contains(boostType)
+            && Store.GetInt("OpenLevel") == tutorial && Store.GetInt("CurrentUnlockedLevel") == tutorial;
     }
 
     /// <summary>Buys prize-wheel tickets at two gems each; a second press within 0.4 s is the same press.</summary>
@@ -100,7 +121,8 @@ public sealed partial class InitScript
 
         // The tickets are set first so that the gems' flush carries both: the store never holds the
         // gems paid without the tickets bought.
-        AddTickets(count);
+        Tickets += count;
+        WriteTickets();
         SpendGems(price);
         GameAnalytics.Booster_Track("Spins", count.ToString(CultureInfo.InvariantCulture));
         GameAnalytics.SpendVirtualCurrency(nameof(currencyType.gems), price, nameof(allgameItems.spin_tokens));
@@ -114,15 +136,8 @@ public sealed partial class InitScript
         mapScrolling = false;
     }
 
-    private static int? TutorialLevel(BoostType boostType) => boostType switch
-    {
-        BoostType.Stripes => 7,
-        BoostType.Shovel => 5,
-        BoostType.Bomb => 10,
-        BoostType.Colorful_bomb => 12,
-        BoostType.Energy => 15,
-        _ => null,
-    };
+    /// <summary>A balance or count holds what fits: it stops at the largest number rather than wrapping, and never goes below none.</summary>
+    public static int Balance(long value) => (int)Math.Clamp(value, 0, int.MaxValue);
 
     // Real time, so the guard also lets go while the game is paused.
     private IEnumerator ReleaseTicketGuard()

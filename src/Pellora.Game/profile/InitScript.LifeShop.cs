@@ -1,5 +1,3 @@
-using System.Globalization;
-using Pellora.Engine.Rendering;
 using Pellora.Game.analytics;
 using Pellora.Game.ui;
 
@@ -28,10 +26,6 @@ public sealed partial class InitScript
         }
 
         shop.SetActive(true);
-        if (shop.Find("Image/BuyLife/Price")?.GetComponent<TextLabel>() is { } price)
-        {
-            price.text = RefillPrice.ToString(CultureInfo.InvariantCulture);
-        }
 
         AnalyticsU.changeScreen("Life Shop");
         mapScrolling = false;

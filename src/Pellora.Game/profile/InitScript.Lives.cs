@@ -16,6 +16,9 @@ public sealed partial class InitScript
     /// <summary>This level start has had its life already; cleared when the level is won, lost or left.</summary>
     private bool levelStartPaid;
 
+    /// <summary>That start took a real life (none is taken under infinite lives or at 0), the only one a win gives back.</summary>
+    private bool levelLifeTaken;
+
     /// <summary>The countdown was marked on the way into the level now being played.</summary>
     private bool inLevel;
 
@@ -43,14 +46,16 @@ public sealed partial class InitScript
         return Lifes;
     }
 
-    public void SpendLife(int count)
+    /// <summary>True when a life was taken.</summary>
+    public bool SpendLife(int count)
     {
         if (InfiniteLifeTimer.Instance is { isInfinite_Life: true })
         {
-            return;
+            return false;
         }
 
-        if (Lifes > 0)
+        var taken = Lifes > 0;
+        if (taken)
         {
             Lifes = Math.Max(0, Lifes - count);
             Store.SetInt("Lifes", Lifes);
@@ -64,6 +69,7 @@ public sealed partial class InitScript
         }
 
         Send("Lifes_", Lifes);
+        return taken;
     }
 
     /// <summary>
@@ -78,7 +84,19 @@ public sealed partial class InitScript
         }
 
         levelStartPaid = true;
-        SpendLife(1);
+        levelLifeTaken = SpendLife(1);
+    }
+
+    /// <summary>A won level gives back the life its start took, once; a start that took none gets none.</summary>
+    public void ReturnLevelStartLife()
+    {
+        if (!levelLifeTaken)
+        {
+            return;
+        }
+
+        levelLifeTaken = false;
+        AddLife(1);
     }
 
     /// <summary>
@@ -117,7 +135,12 @@ public sealed partial class InitScript
         Send("Lifes_", Lifes);
     }
 
-    private void LevelEnded() => levelStartPaid = false;
+    private void LevelEnded()
+    {
+        levelStartPaid = false;
+        levelLifeTaken = false;
+        freeBoostsTaken.Clear();
+    }
 
     // A countdown that was not counting keeps the moment it stopped: the catch-up then covers the
     // whole time since, rather than only the time from this pause.

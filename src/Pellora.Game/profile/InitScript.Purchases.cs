@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pellora.Engine.Platform;
 using Pellora.Game.analytics;
+using Pellora.Game.monetisation;
 using Pellora.Game.online;
 using Pellora.Game.play;
 using Pellora.Game.ui;
@@ -52,10 +53,9 @@ public sealed partial class InitScript
         var gems = waitedPurchaseGems;
         AddGems(gems);
         var shownGems = gems.ToString(CultureInfo.InvariantCulture);
-        var remote = packsValues[3];
         var pack = true;
         var special = Array.IndexOf(SpecialPackIds, id);
-        if (RemoteConfigData.sp_active && remote.PackId_Purchase.Length > 0 && id == remote.PackId_Purchase)
+        if (RemotePackFor(id) is { } remote)
         {
             CanvasGlobalMenu.Instance?.SpecialBonusPack?.SetActive(false);
             if (remote.uniqueIndex.Length > 0)
@@ -108,6 +108,21 @@ public sealed partial class InitScript
         Store.Save();
     }
 
+    /// <summary>
+    /// The remote pack product <paramref name="id"/> pays for: the one kept when its purchase started,
+    /// else the one on sale now; null when it is not a remote pack's product.
+    /// </summary>
+    public SpecialPackValues? RemotePackFor(string id)
+    {
+        if (RemotePackRecord.Read(Store, World.Log, id) is { } kept)
+        {
+            return kept;
+        }
+
+        var remote = packsValues[3];
+        return RemoteConfigData.sp_active && remote.PackId_Purchase.Length > 0 && id == remote.PackId_Purchase ? remote : null;
+    }
+
     public void InAppPurchaseBoosters(int n)
     {
         foreach (var booster in PackBoosters)
@@ -147,17 +162,22 @@ public sealed partial class InitScript
             return;
         }
 
-        int candidate = RemoteConfigData.sp_active ? 4
-            : RemoteConfigData.sp1_active ? 1
-            : RemoteConfigData.sp2_active ? 2
-            : RemoteConfigData.sp3_active ? 3
-            : 0;
-        if (candidate == 0 || BoughtUp(candidate))
+        if (OfferedPack() is var candidate and > 0)
         {
-            return;
+            EnableSpecialPack(candidate);
         }
+    }
 
-        EnableSpecialPack(candidate);
+    /// <summary>
+    /// The pack the special-pack popup shows: the remote pack, else packs 1 to 3, the first whose
+    /// switch is on and that is not bought up; 0 for none. The map's button offers the same pack,
+    /// so it stays while a later pack can still be bought.
+    /// </summary>
+    public int OfferedPack()
+    {
+        (bool Active, int Pack)[] order =
+            [(RemoteConfigData.sp_active, 4), (RemoteConfigData.sp1_active, 1), (RemoteConfigData.sp2_active, 2), (RemoteConfigData.sp3_active, 3)];
+        return order.FirstOrDefault(offer => offer.Active && !BoughtUp(offer.Pack)).Pack;
     }
 
     public void EnableSpecialPack(int packID)
@@ -209,7 +229,7 @@ public sealed partial class InitScript
     private void AddBooster(BoostType booster, int count)
     {
         var name = booster.ToString();
-        Store.SetInt(name, Store.GetInt(name) + count);
+        Store.SetInt(name, Balance(Store.GetInt(name) + (long)count));
         GameAnalytics.EarnVirtualCurrency(name, count, "offer_iapPack", nameof(sourceType.iap));
     }
 

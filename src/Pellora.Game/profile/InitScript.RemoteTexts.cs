@@ -48,7 +48,7 @@ public sealed partial class InitScript
     /// <summary>Element i names special pack i + 1 and how often it may be bought; elements past the fourth pack are ignored.</summary>
     public void GetSpecialPack(string json)
     {
-        var packs = Records(json, e => (Name: TextOf(e, "packName"), Count: IntOf(e, "MaxCount")));
+        var packs = Records(json, e => (Name: TextOf(e, "packName"), Count: CountOf(e, "MaxCount")));
         for (var i = 0; i < packs.Count && i < mypacks.Length; i++)
         {
             mypacks[i].packName = packs[i].Name;
@@ -65,16 +65,16 @@ public sealed partial class InitScript
             PackName = TextOf(e, "Pack_Name"),
             PackId_Purchase = TextOf(e, "ProductID_Purchase"),
             PackId_Cut_Purchase = TextOf(e, "ProductID_Price"),
-            uniqueIndex = TextOf(e, "unique_index"),
-            MaxCount = IntOf(e, "MaxCount"),
-            Gems = IntOf(e, "Gems"),
-            Life_Time = IntOf(e, "Life_time"),
-            Bomb = IntOf(e, "Bomb"),
-            Colorful_bomb = IntOf(e, "Colorful_bomb"),
-            Energy = IntOf(e, "Energy"),
-            Extra_moves = IntOf(e, "Extra_moves"),
-            Shovel = IntOf(e, "Shovel"),
-            Strips = IntOf(e, "Strips"),
+            uniqueIndex = CounterKeyOf(e, "unique_index"),
+            MaxCount = CountOf(e, "MaxCount"),
+            Gems = CountOf(e, "Gems"),
+            Life_Time = CountOf(e, "Life_time"),
+            Bomb = CountOf(e, "Bomb"),
+            Colorful_bomb = CountOf(e, "Colorful_bomb"),
+            Energy = CountOf(e, "Energy"),
+            Extra_moves = CountOf(e, "Extra_moves"),
+            Shovel = CountOf(e, "Shovel"),
+            Strips = CountOf(e, "Strips"),
         }, Season: e.TryGetProperty("Season", out _) ? TextOf(e, "Season") : null));
         var pack = packsValues[3];
         foreach (var (values, season) in packs)
@@ -222,7 +222,7 @@ public sealed partial class InitScript
         var value = Member(element, name);
         return value.ValueKind switch
         {
-            JsonValueKind.String => value.GetString()!,
+            JsonValueKind.String => JsonText.Of(value) ?? throw new FormatException($"\"{name}\" is not a well-formed text"),
             JsonValueKind.Number => value.GetRawText(),
             _ => throw new FormatException($"\"{name}\" is not a text"),
         };
@@ -237,12 +237,28 @@ public sealed partial class InitScript
             return number;
         }
 
-        if (value.ValueKind == JsonValueKind.String && int.TryParse(value.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out number))
+        if (JsonText.Of(value) is { } text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number))
         {
             return number;
         }
 
         throw new FormatException($"\"{name}\" is not a whole number");
+    }
+
+    /// <summary>A whole number from 0 to <see cref="RemoteConfigData.CountMaximum"/>: what a pack holds, or how often it sells.</summary>
+    private static int CountOf(JsonElement element, string name)
+    {
+        var count = IntOf(element, name);
+        return count is >= 0 and <= RemoteConfigData.CountMaximum
+            ? count
+            : throw new FormatException($"\"{name}\" is {count.ToString(CultureInfo.InvariantCulture)}, not a count from 0 to {RemoteConfigData.CountMaximum.ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    /// <summary>The store key that counts a pack's purchases: never one the profile keeps for itself.</summary>
+    private static string CounterKeyOf(JsonElement element, string name)
+    {
+        var key = TextOf(element, name);
+        return ProfileKeys.IsGameKey(key) ? throw new FormatException($"\"{name}\" names the game's own key \"{key}\"") : key;
     }
 
     private static bool BoolOf(JsonElement element, string name)

@@ -6,8 +6,10 @@ namespace Pellora.Game.profile;
 
 /// <summary>
 /// The lives display of the map and the refill countdown behind it. The countdown counts frames while
-/// it is in front of the player; for the time it was not (closed, in the background, hidden while a
-/// level was played) it catches up once from the profile's "DateOfExit" on its next frame.
+/// the game is in front of the player, on the map and in a level alike; for the time it was not
+/// (closed, in the background) it catches up once from the profile's "DateOfExit" on its next frame.
+/// Labels are written after every frame's updates, so the bar, the heart and the life shop never
+/// show lives and a timer from two different moments.
 /// </summary>
 public sealed class LIFESAddCounter : Component
 {
@@ -48,8 +50,14 @@ public sealed class LIFESAddCounter : Component
         {
             Tick(profile, Time.unscaledDeltaTime);
         }
+    }
 
-        Show(profile);
+    protected override void LateUpdate()
+    {
+        if (InitScript.Instance is { } profile)
+        {
+            Show(profile);
+        }
     }
 
     protected override void OnDisable() => StopCounting();
@@ -70,7 +78,11 @@ public sealed class LIFESAddCounter : Component
 
     protected override void OnApplicationQuit() => StopCounting();
 
-    /// <summary>Catches up the time since "DateOfExit"; false when that was long enough to fill every life.</summary>
+    /// <summary>
+    /// Catches up the time since "DateOfExit": every life that time covers, one a period as the
+    /// countdown in front of the player gives them, and what is left of it carried into the timer.
+    /// False when it was long enough to fill every life.
+    /// </summary>
     public bool CheckPassedTime(InitScript profile)
     {
         var now = World.Services.Clock.Now;
@@ -81,15 +93,32 @@ public sealed class LIFESAddCounter : Component
         }
 
         // A clock put back does not wind the countdown back up.
-        var elapsed = Math.Max(0, (now - exit).TotalSeconds);
-        if (elapsed > TotalTimeForRestLife * (profile.CapOfLife - profile.Lifes))
+        var left = Math.Max(0, (now - exit).TotalSeconds);
+        var lives = 0;
+        var timer = profile.RestLifeTimer > 0 ? profile.RestLifeTimer : TotalTimeForRestLife;
+        // The countdown gives its life once the timer is down to a second.
+        while (profile.Lifes + lives < profile.CapOfLife && left >= timer - 1)
+        {
+            left -= Math.Max(0, timer - 1);
+            lives++;
+            timer = TotalTimeForRestLife;
+        }
+
+        if (profile.Lifes + lives >= profile.CapOfLife)
         {
             profile.RestoreLifes();
             profile.RestLifeTimer = 0;
             return false;
         }
 
-        Tick(profile, (float)elapsed);
+        profile.RestLifeTimer = timer - (float)left;
+        if (lives > 0)
+        {
+            // The new lives and the timer they leave are stored with this moment, or the next catch-up would count the same time again.
+            profile.AddLife(lives);
+            profile.MarkLifeClock();
+        }
+
         return true;
     }
 

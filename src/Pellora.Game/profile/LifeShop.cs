@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.ui;
@@ -6,7 +7,9 @@ namespace Pellora.Game.profile;
 
 /// <summary>
 /// The life shop popup's two states: offering a refill with the time to the next life, or, once
-/// the lives are full while it is open, saying so in place of the buttons and the countdown.
+/// the lives are full while it is open, saying so in place of the buttons and the countdown. The
+/// refill's price follows the lives every frame, as a life may arrive while the shop is open and
+/// the price charged is always the one shown.
 /// </summary>
 public sealed class LifeShop : Component
 {
@@ -18,6 +21,9 @@ public sealed class LifeShop : Component
     public SceneObject? adButton;
     public SceneObject? textInfo;
     public SceneObject? nextLife;
+    public TextLabel? price;
+
+    private int shownPrice = -1;
 
     /// <summary>The popup has switched to its full state since it opened.</summary>
     public bool menuChanges;
@@ -43,6 +49,7 @@ public sealed class LifeShop : Component
         adButton ??= gameObject.Find("Image/Video");
         textInfo ??= gameObject.Find("Image/Info");
         nextLife ??= gameObject.Find("Image/NextLife");
+        price ??= gameObject.Find("Image/BuyLife/Price")?.GetComponent<TextLabel>();
         if (textInfo?.GetComponent<TextLabel>() is { } label)
         {
             label.text = Localization.Get(FullText);
@@ -56,5 +63,19 @@ public sealed class LifeShop : Component
         nextLife?.SetActive(true);
         textInfo?.SetActive(false);
         menuChanges = false;
+        ShowPrice();
+    }
+
+    protected override void LateUpdate() => ShowPrice();
+
+    private void ShowPrice()
+    {
+        if (price is null || InitScript.Instance is not { } profile || profile.RefillPrice == shownPrice)
+        {
+            return;
+        }
+
+        shownPrice = profile.RefillPrice;
+        price.text = shownPrice.ToString(CultureInfo.InvariantCulture);
     }
 }

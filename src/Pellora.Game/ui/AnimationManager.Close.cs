@@ -49,7 +49,6 @@ public sealed partial class AnimationManager
                 break;
             case "MenuPlay":
                 ClearChildren(gameObject.Find("Image/TargetIngr/TargetIngr"));
-                Track("Map");
                 break;
             case "Tutorial":
                 Hide();

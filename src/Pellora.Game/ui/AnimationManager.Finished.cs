@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pellora.Game.board;
-using Pellora.Game.play;
 
 namespace Pellora.Game.ui;
 
@@ -18,13 +17,6 @@ public sealed partial class AnimationManager
                 break;
             case "Reward":
                 StartFireworks();
-                break;
-            case "MenuPlay":
-                foreach (var slot in new[] { "Image/Boost1", "Image/Boost2" })
-                {
-                    gameObject.Find(slot)?.GetComponentInChildren<BoostIcon>()?.InitBoost();
-                }
-
                 break;
             case "BoostShop":
             case "MenuPause":
@@ -55,5 +47,5 @@ public sealed partial class AnimationManager
     }
 
     /// <summary>The loss popup holds still on its offer; the video button is part of it only when an ad can be shown.</summary>
-    public void WaitForGiveUp() => gameObject.Find("Image/Video")?.SetActive(VideoReady());
+    public void WaitForGiveUp() => ShowVideoButton();
 }

@@ -5,6 +5,7 @@ using Pellora.Engine.Routines;
 using Pellora.Game.board;
 using Pellora.Game.monetisation;
 using Pellora.Game.online;
+using Pellora.Game.play;
 using Pellora.Game.profile;
 
 namespace Pellora.Game.ui;
@@ -25,8 +26,7 @@ public sealed partial class AnimationManager
             PlaySound(swish[0]);
         }
 
-        // The video button shows only when an ad can really be watched from here.
-        gameObject.Find("Image/Video")?.SetActive(VideoReady());
+        ShowVideoButton();
         switch (Name)
         {
             case "MenuPlay":
@@ -47,9 +47,6 @@ public sealed partial class AnimationManager
             case "MenuContinue":
                 OpenLoss();
                 break;
-            case "LiveShop":
-                SetLabel("Image/BuyLife/Price", (InitScript.Instance?.RefillPrice ?? 0).ToString(CultureInfo.InvariantCulture));
-                break;
             case "QuitLevel":
                 // With infinite lives on, leaving costs no life, only the attempt.
                 SetLabel("Image/Lost", Localization.Get(InfiniteLifeTimer.Instance is { isInfinite_Life: true } ? "You will lose this attempt." : "You will lose a life."));
@@ -60,6 +57,21 @@ public sealed partial class AnimationManager
             case "Bonus7":
                 OpenBonus7();
                 break;
+        }
+    }
+
+    /// <summary>The video button shows only when an ad can really be watched from here, and then counts as an ad on offer.</summary>
+    private void ShowVideoButton()
+    {
+        if (gameObject.Find("Image/Video") is not { } video)
+        {
+            return;
+        }
+
+        video.SetActive(VideoReady());
+        if (video.ActiveSelf)
+        {
+            GoogleMediationController.Instance?.Rv_Ready_ButtonsData(Name);
         }
     }
 
@@ -79,6 +91,13 @@ public sealed partial class AnimationManager
         if (level is null)
         {
             return;
+        }
+
+        // Cleared as the popup opens, not once its motion ends: a Play pressed during the motion
+        // would otherwise start this level with a choice left from an earlier opening.
+        foreach (var slot in new[] { "Image/Boost1", "Image/Boost2" })
+        {
+            gameObject.Find(slot)?.GetComponentInChildren<BoostIcon>()?.InitBoost();
         }
 
         try

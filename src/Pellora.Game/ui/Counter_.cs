@@ -9,7 +9,8 @@ namespace Pellora.Game.ui;
 /// A text label that shows, every frame, the value named by its own object's name: the player's
 /// counters ("Gems", "Tickets", "Lifes", ...) or the level's ("Limit", "Score", goal counters, ...).
 /// A goal counter turns its done colour once its goal is met. The text is rebuilt only when the
-/// value changes, as labels are read every frame.
+/// value changes, as labels are read every frame, and written after the frame's updates, so that it
+/// shows the values the frame ended with (a life that arrived this frame is on every label at once).
 /// </summary>
 public sealed partial class Counter_ : Component
 {
@@ -59,7 +60,7 @@ public sealed partial class Counter_ : Component
 
     protected override void OnEnable() => alert = false;
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         if (gameObject.Name == "SpinNotify")
         {

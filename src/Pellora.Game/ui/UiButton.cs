@@ -73,12 +73,21 @@ public sealed partial class UiButton : Component
         ShowFeedback(input.mousePosition);
     }
 
-    // A popup on top takes every touch: buttons under its shade, dimmed with the rest of the screen, do not answer.
-    // The store's sheet rises over whichever popup asked for it, so while it is up it is the top.
-    private bool Covered()
+    /// <summary>
+    /// What takes the touches and the keys now, or null for the whole screen. A popup on top takes
+    /// them all: buttons under its shade, dimmed with the rest of the screen, do not answer. The
+    /// store's sheet rises over whichever popup asked for it, so while it is up it is the top, and
+    /// while its list of test failures is open over its own buttons, that list is.
+    /// </summary>
+    public static SceneObject? TopLayer()
     {
         var sheet = CanvasGlobalMenu.Instance?.gameObject.Find(PurchaseDialog.PopupName);
-        if ((sheet is { ActiveSelf: true } ? sheet : AnimationManager.Top()?.gameObject) is not { } top)
+        return sheet is { ActiveSelf: true } ? sheet.GetComponent<PurchaseDialog>()?.TopPanel ?? sheet : AnimationManager.Top()?.gameObject;
+    }
+
+    private bool Covered()
+    {
+        if (TopLayer() is not { } top)
         {
             return false;
         }

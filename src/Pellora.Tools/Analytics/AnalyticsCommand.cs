@@ -15,10 +15,10 @@ public static class AnalyticsCommand
     private const string Format = """
         an analytics log (analytics.jsonl beside the game's log, or in a pellora game profile folder):
         one JSON object a line, either an event
-          {"time":"2026-01-01T12:00:00.000+00:00","name":"level_start","parameters":{"level_name":"Level - 1","level":"1"}}
+          {"time":"2026-01-01T12:00:00.000+00:00","name":"level_start","parameters":{"level_name":"Level - 1","level":1}}
         or a user property set
           {"time":"2026-01-01T12:00:00.000+00:00","property":"Current_Level","value":"1"}
-        parameters in the order they were sent, every value a text
+        parameters in the order they were sent, each value a text or, where the event types it, a number
         """;
 
     public static Command Define(TextWriter output, TextWriter error)

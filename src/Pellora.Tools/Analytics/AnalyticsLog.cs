@@ -97,12 +97,18 @@ public sealed class AnalyticsLog
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var parameter in parameters.EnumerateObject())
         {
-            if (parameter.Value.ValueKind != JsonValueKind.String)
+            // Typed parameters are numbers; logs from before they were typed hold the same values as texts.
+            switch (parameter.Value.ValueKind)
             {
-                return $"the parameter \"{Printable.Of(parameter.Name)}\" of \"{Printable.Of(name.GetString()!)}\" is not a text";
+                case JsonValueKind.String:
+                    values[parameter.Name] = parameter.Value.GetString()!;
+                    break;
+                case JsonValueKind.Number:
+                    values[parameter.Name] = parameter.Value.GetRawText();
+                    break;
+                default:
+                    return $"the parameter \"{Printable.Of(parameter.Name)}\" of \"{Printable.Of(name.GetString()!)}\" is neither a text nor a number";
             }
-
-            values[parameter.Name] = parameter.Value.GetString()!;
         }
 
         Events.Add(new AnalyticsEvent(number, name.GetString()!, values));

@@ -18,16 +18,27 @@ public static class BenchCommand
 
     public static int Run(bool jsonOnly, TextWriter output)
     {
-        var results = GameBenchmarks.All().ToList();
+        // Each row is printed as soon as its figure is measured: the whole run takes the better part of a minute.
+        var results = new List<Measurement>();
         if (!jsonOnly)
         {
             output.WriteLine($"{"benchmark",-48} {"median",13} {"p10",13} {"p90",13} {"target",13}  met");
-            foreach (var r in results)
+            output.Flush();
+        }
+
+        foreach (var r in GameBenchmarks.All())
+        {
+            results.Add(r);
+            if (!jsonOnly)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"{r.Name,-48} {Figure(r.Median, r.Unit),13} {Figure(r.P10, r.Unit),13} {Figure(r.P90, r.Unit),13} {"≤ " + Figure(r.Target, r.Unit, "0.###"),13}  {(r.Met ? "yes" : "NO")}"));
+                output.Flush();
             }
+        }
 
+        if (!jsonOnly)
+        {
             output.WriteLine();
         }
 

@@ -46,7 +46,7 @@ public static class BotCommand
     {
         var folder = dir ?? Path.GetFullPath(BotResources.DefaultFolder);
         var resources = new BotResources(folder, FolderResources.BesideProgram());
-        var infos = levels.Select(level => Describe(level, resources)).ToList();
+        var infos = levels.Select(level => Describe(level, resources, dir is not null)).ToList();
         var list = skills.SelectMany(skill => levels.SelectMany(level => Enumerable.Range(0, runs).Select(k => new BotJob(level, unchecked(seed + k), skill)))).ToList();
         var clock = Stopwatch.StartNew();
         RunResult[] results;
@@ -85,17 +85,21 @@ public static class BotCommand
     }
 
     /// <summary>Reads the level once, so a missing or broken file stops the command before any run.</summary>
-    private static LevelInfo Describe(int level, BotResources resources)
+    /// <param name="given">The levels come from a folder the user named, so its files are named in messages.</param>
+    private static LevelInfo Describe(int level, BotResources resources, bool given)
     {
         var file = resources.FileOf(level);
+        var number = level.ToString(CultureInfo.InvariantCulture);
         if (!File.Exists(file))
         {
-            throw new UsageException($"{file}: no such level file");
+            // The shipped levels' folder is the program's own business; the user knows them by number.
+            throw new UsageException(given ? $"{file}: no such level file" : $"level {number}: there is no such level");
         }
 
-        if (PlayableLevel.Problem(level.ToString(CultureInfo.InvariantCulture), resources) is { } problem)
+        if (PlayableLevel.Problem(number, resources) is { } problem)
         {
-            throw new UsageException(problem);
+            var resource = "Levels/" + number;
+            throw new UsageException(given && problem.StartsWith(resource, StringComparison.Ordinal) ? file + problem[resource.Length..] : problem);
         }
 
         // Read on a level controller of its own: building the whole game for each of thousands of
@@ -111,9 +115,9 @@ public static class BotCommand
         }
     }
 
-    /// <summary>"strong", "casual" or a comma list of them; a strength named twice plays once.</summary>
+    /// <summary>"strong", "casual" or a comma list of them, in any case as the help shows them; a strength named twice plays once.</summary>
     private static IReadOnlyList<BotSkill> ParseSkills(string text) =>
-        [.. text.Split(',').Select(name => name switch
+        [.. text.Split(',').Select(name => name.ToLowerInvariant() switch
         {
             "strong" => BotSkill.Strong,
             "casual" => BotSkill.Casual,

@@ -26,7 +26,7 @@ public static class CommandLine
         {
             PlayCommand.Define(output, error),
             GameCommand.Define(output, error),
-            ReplayCommand.Define(output),
+            ReplayCommand.Define(output, error),
             LevelsCommand.Define(output),
             BotCommand.Define(output),
             BenchCommand.Define(output),

@@ -1,12 +1,10 @@
-using System.Buffers;
 using System.CommandLine;
-using System.Text;
-using System.Text.Json;
 using Pellora.Engine.Logging;
 using Pellora.Engine.Platform;
 using Pellora.Engine.Resources;
 using Pellora.Engine.Scene;
 using Pellora.Engine.Storage;
+using Pellora.Game.monetisation;
 using Pellora.Game.scene;
 using Pellora.Tools.Cli;
 
@@ -22,6 +20,7 @@ public static class GameCommand
         the lines to play, one a line, # for comments:
           tap PATH                  press and release on the shown object at PATH under the scene root
           press POPUP HANDLER [N]   the N-th shown button of POPUP whose handler is HANDLER (GUIEvents: the global buttons)
+          ignored POPUP HANDLER [N] the same press, which the game must ignore (a padlocked booster): the run stops if it changes anything
           map LEVEL | play          a level's button on the map | the main menu's play button
           chest LEVEL               the map's chest whose last level is LEVEL (15, 30, ...)
           chain C,R C,R ...         a chain on the board (row 0 at the top)
@@ -41,6 +40,10 @@ public static class GameCommand
           set KEY VALUE | unset KEY write the settings store directly and flush
           net on|off                the internet becomes reachable or goes away
           focus lost|back           the window loses or regains the focus
+          disk full|free            the profile's disk refuses every save (as full or read-only) | takes them again
+          await POPUP [HANDLER] [SECONDS]
+                                    run until POPUP (and its button HANDLER) is shown, or until the screen
+                                    menu, map or game is up with no popup; fail after SECONDS (default 10)
           ad finish|close           watch the ad on screen to its end | close it before the end
           purchase confirm|cancel|fail [REASON]
                                     answer the open purchase dialog as the store's test mode does
@@ -50,11 +53,11 @@ public static class GameCommand
 
     public static Command Define(TextWriter output, TextWriter error)
     {
-        var profile = new Option<string>("--profile") { Description = "the profile folder (created when missing)", HelpName = "DIR", Required = true };
+        var profile = new Option<string>("--profile") { Description = "the profile, kept in $XDG_DATA_HOME/pellora/NAME; a value with a '/' is a folder used as it is (created when missing)", HelpName = "NAME|DIR", Required = true };
         var seed = TypedOption.Whole("--seed", "seed of the game's random numbers", 1);
         var levels = TypedOption.Text("--levels", "DIR", "level N is read from DIR/N.txt where that file exists, else from the shipped files");
         var script = new Option<string>("--script") { Description = ScriptLines, HelpName = "FILE", Required = true };
-        var json = TypedOption.Flag("--json", "print each state as one line");
+        var json = TypedOption.Flag("--json", "print each state as one line (without it: one indented JSON document, the state or the list of states)");
         var net = TypedOption.Of("--net", "on|off", "whether the internet counts as reachable at the start (default off)", text => text switch
         {
             // Read as a word: the parser takes no value after an option of true or false.
@@ -65,7 +68,7 @@ public static class GameCommand
             AdSettings.Parse(text, out var problem) ?? throw new UsageException($"--ads {Printable.Of(text)}: {problem}"), null);
         var purchases = TypedOption.Of("--store", "delay=S", "seconds the simulated store takes to deliver a confirmed purchase (default 0.5)", text =>
             ServiceOptions.ParseStoreDelay(text, out var problem) ?? throw new UsageException($"--store {Printable.Of(text)}: {problem}"), 0.5);
-        var products = TypedOption.Of<string?>("--products", "FILE", "the product catalogue (default: the shipped content/Config/products.json)", text => Readable("--products", text), null);
+        var products = TypedOption.Of<string?>("--products", "FILE", "the product catalogue (default: the shipped content/Config/products.json)", text => ProductCatalogue.FileProblem(text) is { } problem ? throw new UsageException($"--products {text}: {problem}") : Path.GetFullPath(text), null);
         var remote = TypedOption.Of<string?>("--remote-config", "FILE|none", "the remote configuration source (default: the shipped content/Config/remote.json); none: the service never answers", text => text == "none" ? text : Readable("--remote-config", text), null);
         var command = new Command("game", "the whole game headless from its start on a profile folder, driven by a script; prints the state as JSON after the last line")
         {
@@ -97,9 +100,10 @@ public static class GameCommand
             throw new UsageException($"--levels {levels}: no such folder");
         }
 
-        if (File.Exists(options.Profile))
+        var folder = Folder(options.Profile);
+        if (File.Exists(folder))
         {
-            throw new UsageException($"--profile {options.Profile}: is a file, not a profile folder");
+            throw new UsageException($"--profile {options.Profile}: {folder} is a file, not a profile folder");
         }
 
         IReadOnlyList<ScriptLine> script;
@@ -114,7 +118,6 @@ public static class GameCommand
 
         var shipped = FolderResources.BesideProgram();
         IResources resources = options.Levels is { } dir ? new LayeredResources(new LevelFolderResources(dir), shipped) : shipped;
-        var folder = Path.GetFullPath(options.Profile);
         ProfileLock? held;
         try
         {
@@ -135,7 +138,7 @@ public static class GameCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new UsageException($"--profile {options.Profile}: the folder cannot be used: {e.Message}");
+            throw new UsageException($"--profile {options.Profile}: {e.Message}");
         }
         catch (InvalidOperationException stuck)
         {
@@ -143,7 +146,20 @@ public static class GameCommand
             return 1;
         }
 
-        var runner = new LineRunner(session, () => Print(session, output, options.Json));
+        var printer = new StatePrinter(output, options.Json);
+        try
+        {
+            return Play(script, session, printer, error);
+        }
+        finally
+        {
+            printer.Finish();
+        }
+    }
+
+    private static int Play(IReadOnlyList<ScriptLine> script, GameSession session, StatePrinter printer, TextWriter error)
+    {
+        var runner = new LineRunner(session, () => printer.Print(session));
         foreach (var line in script)
         {
             try
@@ -152,7 +168,11 @@ public static class GameCommand
             }
             catch (ScriptLineException stopped)
             {
-                Print(session, output, options.Json);
+                if (!stopped.StatePrinted)
+                {
+                    printer.Print(session);
+                }
+
                 error.WriteLine("pellora: " + Printable.Of(stopped.Message, Printable.Line));
                 return 2;
             }
@@ -163,18 +183,15 @@ public static class GameCommand
             }
         }
 
-        Print(session, output, options.Json);
+        printer.Print(session);
         return 0;
     }
 
-    private static void Print(GameSession session, TextWriter output, bool compact)
+    /// <summary>The profile's folder, as the window finds it for the same --profile.</summary>
+    private static string Folder(string profile)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = !compact }))
-        {
-            GameStateJson.Write(json, session);
-        }
-
-        output.WriteLine(Encoding.UTF8.GetString(buffer.WrittenSpan));
+        return ProfileFolder.IsUsable(profile, out var reason)
+            ? ProfileFolder.Resolve(profile, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))
+            : throw new UsageException($"--profile '{Printable.Of(profile)}' cannot be used: {reason}");
     }
 }

@@ -57,7 +57,7 @@ public static class GameScript
             case "tap" or "boost" or "unset":
                 Count(line, 1, 1, line.Verb == "tap" ? "PATH" : line.Verb == "boost" ? "NAME" : "KEY");
                 break;
-            case "press":
+            case "press" or "ignored":
                 Count(line, 2, 3, "POPUP HANDLER [N]");
                 if (args.Count == 3)
                 {
@@ -125,6 +125,13 @@ public static class GameScript
             case "focus":
                 Word(line, "lost", "back");
                 break;
+            case "disk":
+                Word(line, "full", "free");
+                break;
+            case "await":
+                Count(line, 1, 3, "POPUP [HANDLER] [SECONDS]");
+                AwaitTimeout(line);
+                break;
             case "ad":
                 Word(line, "finish", "close");
                 break;
@@ -137,8 +144,29 @@ public static class GameScript
 
                 break;
             default:
-                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, chest, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, focus, ad, purchase and dump");
+                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, ignored, map, chest, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, disk, focus, ad, purchase, await and dump");
         }
+    }
+
+    /// <summary>How long an await line waits when it names no time.</summary>
+    public const double AwaitDefault = 10;
+
+    /// <summary>The HANDLER and SECONDS of an await line; the seconds are its last word when that is a number.</summary>
+    public static (string? Handler, double Seconds) AwaitTimeout(ScriptLine line)
+    {
+        var rest = line.Args.Skip(1).ToList();
+        double? seconds = rest.Count > 0 ? Seconds(rest[^1]) : null;
+        if (seconds is not null)
+        {
+            rest.RemoveAt(rest.Count - 1);
+        }
+
+        if (rest.Count > 1 || seconds > LongestWait)
+        {
+            throw line.Fail($"await expects POPUP [HANDLER] [SECONDS], the seconds from 0 to {LongestWait}");
+        }
+
+        return (rest.Count == 1 ? rest[0] : null, seconds ?? AwaitDefault);
     }
 
     /// <summary>A line of one word out of two.</summary>

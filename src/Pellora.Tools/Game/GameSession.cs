@@ -14,14 +14,16 @@ namespace Pellora.Tools.Game;
 /// The game headless on a profile folder: its settings store, the world, and a local clock that
 /// runs on with the frames and across restarts, as the machine's clock would while the game is closed.
 /// </summary>
-public sealed class GameSession(string folder, int seed, IResources resources, TextWriter warnings, ServiceOptions? services = null) : IDisposable
+/// <param name="start">The local time the run starts at; a fixed day unless a recording says otherwise.</param>
+/// <param name="screen">The screen the game is laid out on; the reference canvas unless a recording says otherwise.</param>
+public sealed class GameSession(string folder, int seed, IResources resources, TextWriter warnings, ServiceOptions? services = null, DateTime? start = null, ScreenInfo? screen = null) : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
     private readonly List<string> popups = [];
 
     /// <summary>Starts on a fixed day, so a script's run is the same every time.</summary>
-    public FixedClock Clock { get; } = new(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
+    public FixedClock Clock { get; } = new(start ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
 
     public World World { get; private set; } = null!;
 
@@ -58,6 +60,16 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
     /// <summary>Opens the profile and plays the start through to its first settled screen.</summary>
     public void Start()
     {
+        Open();
+        if (!RunUntil(() => GameStart.Settled(World), GameStart.Timeout))
+        {
+            throw new InvalidOperationException($"the game did not settle on its first screen within {GameStart.Timeout} s of game time");
+        }
+    }
+
+    /// <summary>Opens the profile and builds the loading screen, without running a frame.</summary>
+    public void Open()
+    {
         var log = new GameLog();
         log.Written += line =>
         {
@@ -74,7 +86,7 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
             Random = new GameRandom(seed),
             Clock = Clock,
             Log = log,
-            Screen = new ScreenInfo(1080, 1920),
+            Screen = screen ?? new ScreenInfo(1080, 1920),
             Reachability = Net,
             WebPages = WebPages,
         })
@@ -86,10 +98,6 @@ public sealed class GameSession(string folder, int seed, IResources resources, T
         ToastsShown = 0;
         GameStart.Build(World, seed, Services with { Analytics = Analytics });
         Watch();
-        if (!RunUntil(() => GameStart.Settled(World), GameStart.Timeout))
-        {
-            throw new InvalidOperationException($"the game did not settle on its first screen within {GameStart.Timeout} s of game time");
-        }
     }
 
     /// <summary>Closes the game as the window's close button does: the quit handlers run and the store is saved.</summary>

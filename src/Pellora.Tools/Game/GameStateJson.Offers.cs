@@ -13,6 +13,7 @@ public static partial class GameStateJson
         json.WriteStartObject("wheel");
         var wheel = CanvasGlobalMenu.Instance is { } menus && menus.World == world ? menus.prizeWheel?.GetComponent<Example_3Rewards>() : null;
         json.WriteNumber("rewardValue", wheel?.rewardValue ?? -1);
+        json.WriteBoolean("pending", wheel?.PrizePending ?? false);
         json.WriteEndObject();
 
         json.WriteStartObject("daily");

@@ -26,9 +26,11 @@ public static partial class GameStateJson
         }
 
         json.WriteEndArray();
+        WritePopupButtons(json, session);
         WriteProfile(json, world);
         WriteStore(json, session);
         WriteLabels(json, session);
+        WriteBar(json, world);
         WriteToasts(json, session);
         WriteAnalytics(json, session);
         WriteConfig(json, world);
@@ -133,6 +135,18 @@ public static partial class GameStateJson
             var seen = new HashSet<string>(StringComparer.Ordinal);
             WriteLabelsUnder(json, popup, "", seen);
             json.WriteEndObject();
+        }
+
+        json.WriteEndObject();
+    }
+
+    /// <summary>The texts of the map's top bar (lives, their countdown, gems) while it is shown, by path under the bar.</summary>
+    private static void WriteBar(Utf8JsonWriter json, World world)
+    {
+        json.WriteStartObject("bar");
+        if (world.Roots.FirstOrDefault(root => root.Name == "GUIEvents" && !root.IsDestroyed)?.Find("TopBar") is { ActiveInHierarchy: true } bar)
+        {
+            WriteLabelsUnder(json, bar, "", new HashSet<string>(StringComparer.Ordinal));
         }
 
         json.WriteEndObject();

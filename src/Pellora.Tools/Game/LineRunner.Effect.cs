@@ -10,7 +10,7 @@ namespace Pellora.Tools.Game;
 /// </summary>
 public sealed partial class LineRunner
 {
-    private void PressButton(ScriptLine line, string popupName, UiButton button)
+    private void PressButton(ScriptLine line, string popupName, UiButton button, bool ignored)
     {
         var before = ScreenFingerprint.Of(session);
         var top = AnimationManager.Top();
@@ -34,17 +34,20 @@ public sealed partial class LineRunner
             }
         }
 
+        // A press the game is to ignore may find its button switched off, but never under another popup.
         var name = $"{popupName} {button.handler}";
-        if (!reached)
+        var covered = top is not null && !Under(button.gameObject, top.gameObject);
+        if (!reached && (!ignored || covered))
         {
-            throw line.Fail(!button.interactable ? $"{name} is shown but cannot be pressed now"
-                : top is not null && !Under(button.gameObject, top.gameObject) ? $"{name} is under the {top.gameObject.Name} popup"
+            throw line.Fail(covered ? $"{name} is under the {top!.gameObject.Name} popup"
+                : !button.interactable ? $"{name} is shown but cannot be pressed now"
                 : $"the tap on {name} did not reach it");
         }
 
-        if (ScreenFingerprint.Of(session) == before)
+        var changed = ScreenFingerprint.Of(session) != before;
+        if (changed == ignored)
         {
-            throw line.Fail($"{name} was pressed and nothing happened");
+            throw line.Fail(ignored ? $"{name} was to be ignored, but the press changed what the game shows or keeps" : $"{name} was pressed and nothing happened");
         }
     }
 

@@ -20,7 +20,7 @@ public sealed partial class LineRunner
         var roots = World.Roots.Where(root => root.Name == first && !root.IsDestroyed).ToList();
         if (roots.Count == 0)
         {
-            throw line.Fail($"there is no \"{first}\" at the scene root (there are {string.Join(", ", World.Roots.Select(r => r.Name))})");
+            throw line.Fail($"there is no \"{first}\" at the scene root (there are {string.Join(", ", World.Roots.Select(r => r.Name).Distinct())})");
         }
 
         var found = slash < 0 ? roots[0] : roots.Select(root => root.Find(path[(slash + 1)..])).FirstOrDefault(node => node is not null);
@@ -47,7 +47,8 @@ public sealed partial class LineRunner
         session.Step();
     }
 
-    private void Press(ScriptLine line, string popupName, string handler, int nth)
+    /// <param name="ignored">The press must reach its button and change nothing, as a padlocked booster's does.</param>
+    private void Press(ScriptLine line, string popupName, string handler, int nth, bool ignored = false)
     {
         var buttons = ButtonsOf(line, popupName);
         var matching = buttons.Where(b => b.handler == handler).ToList();
@@ -59,21 +60,15 @@ public sealed partial class LineRunner
                 : $"{popupName} shows {matching.Count} button(s) with the handler \"{handler}\", not {nth}");
         }
 
-        PressButton(line, popupName, matching[nth - 1]);
+        PressButton(line, popupName, matching[nth - 1], ignored);
     }
 
     /// <summary>The shown buttons of a shown popup, or the global buttons: every shown button outside the popups.</summary>
     private List<UiButton> ButtonsOf(ScriptLine line, string popupName)
     {
-        var buttons = new List<UiButton>();
         if (popupName == GlobalButtons)
         {
-            foreach (var root in World.Roots.Where(r => r.Name != "CanvasGlobal"))
-            {
-                CollectButtons(root, buttons);
-            }
-
-            return buttons;
+            return ShownButtons(popupName)!;
         }
 
         var popups = session.PopupRoot;
@@ -82,16 +77,11 @@ public sealed partial class LineRunner
             throw line.Fail($"there is no popup \"{popupName}\"");
         }
 
-        if (!popup.ActiveInHierarchy)
-        {
-            throw line.Fail($"the popup {popupName} is not shown (shown: {Shown(popups)})");
-        }
-
-        CollectButtons(popup, buttons);
-        return buttons;
+        return ShownButtons(popupName) ?? throw line.Fail($"the popup {popupName} is not shown (shown: {Shown(popups)})");
     }
 
-    private static void CollectButtons(SceneObject node, List<UiButton> into)
+    /// <summary>The shown, enabled buttons under a node, in the scene's order.</summary>
+    internal static void CollectButtons(SceneObject node, List<UiButton> into)
     {
         if (!node.ActiveInHierarchy)
         {

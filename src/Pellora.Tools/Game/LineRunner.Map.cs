@@ -25,6 +25,12 @@ public sealed partial class LineRunner
         Func<LevelMapDisplayer, string?>? refused = null)
     {
         var map = MapView.Shown(World) ?? throw line.Fail("the map is not shown");
+        if (GameStart.Scene(World) == "menu")
+        {
+            // The map lies under the main menu, which takes the finger's drags and taps.
+            throw line.Fail("the map is under the main menu (play opens the map)");
+        }
+
         if (session.Popups.Count > 0)
         {
             // The finger would drag the popup, not the map: say so rather than that the map ends.
@@ -61,7 +67,9 @@ public sealed partial class LineRunner
                     return;
                 }
 
-                throw line.Fail($"{what} {number} is not on the map (it ends at {what} {coins.Max(c => c.Level)})");
+                throw line.Fail(found
+                    ? $"{what} {number} is on the map but the map does not scroll it into view"
+                    : $"{what} {number} is not on the map (it ends at {what} {coins.Max(c => c.Level)})");
             }
         }
 

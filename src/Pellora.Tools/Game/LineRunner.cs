@@ -22,10 +22,13 @@ public sealed partial class LineRunner(GameSession session, Action dump)
                 Tap(line, FindShown(line, args[0]));
                 break;
             case "press":
-                Press(line, args[0], args[1], args.Count == 3 ? GameScript.Positive(line, args[2], "N") : 1);
+                PressOrSayWhen(line, args[0], args[1], args.Count == 3 ? GameScript.Positive(line, args[2], "N") : 1);
+                break;
+            case "ignored":
+                Press(line, args[0], args[1], args.Count == 3 ? GameScript.Positive(line, args[2], "N") : 1, ignored: true);
                 break;
             case "play":
-                Press(line, MainMenuScript.Menu, "Play", 1);
+                PressOrSayWhen(line, MainMenuScript.Menu, "Play", 1);
                 break;
             case "map":
                 Map(line, GameScript.Positive(line, args[0], "LEVEL"));
@@ -72,6 +75,13 @@ public sealed partial class LineRunner(GameSession session, Action dump)
             case "net":
                 session.Net.internetReachability = args[0] == "on" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
                 session.Step();
+                break;
+            case "disk":
+                session.Store.RefuseWrites(args[0] == "full");
+                session.Step();
+                break;
+            case "await":
+                Await(line);
                 break;
             case "focus":
                 // The window pauses the game when it loses the focus and resumes it when it comes back.

@@ -27,14 +27,45 @@ public static class GenerateCommand
         var seed = TypedOption.Whole("--seed", "seed of the whole run; the same seed writes the same files", DefaultSeed);
         var runs = TypedOption.Whole("--runs", "calibration games per level for the casual bot (the strong bot plays twice as many; the check of a finished level plays four times as many strong games and as many casual ones)", DefaultRuns, 2, BotCommand.MostRuns);
         var jobs = TypedOption.Whole("--jobs", "games played side by side, each in a process of its own (the cores, at most 8, by default)", Math.Min(Environment.ProcessorCount, 8), 1, BotCommand.MostJobs);
-        var dir = TypedOption.Of<string?>("--out", "DIR", "where the N.txt files go (the source tree's content/Levels by default)", Folder, null);
+        var dir = TypedOption.Of<string?>("--out", "DIR", "where the N.txt files go; the shipped levels only with --in-place", Folder, null);
+        var inPlace = TypedOption.Flag("--in-place", "write over the shipped levels, the source tree's content/Levels");
         var report = TypedOption.OutputFile("--report", "also write each level's target and calibrated win rates as tab-separated lines into FILE");
-        var command = new Command("generate", "design levels, calibrate their limits and stars with the bots, and write them") { from, to, seed, runs, jobs, dir, report };
+        var command = new Command("generate", "design levels, calibrate their limits and stars with the bots, and write them") { from, to, seed, runs, jobs, dir, inPlace, report };
         command.SetAction(parse => Run(
-            new LevelGenerator.Settings(parse.GetValue(from), parse.GetValue(to), parse.GetValue(seed), parse.GetValue(runs), parse.GetValue(jobs), parse.GetValue(dir) ?? SourceLevels()),
+            new LevelGenerator.Settings(parse.GetValue(from), parse.GetValue(to), parse.GetValue(seed), parse.GetValue(runs), parse.GetValue(jobs), Destination(parse.GetValue(dir), parse.GetValue(inPlace))),
             parse.GetValue(report),
             output));
         return command;
+    }
+
+    /// <summary>
+    /// The shipped levels are the game's own and are only written over when asked in so many
+    /// words, since a run with a wrong option would otherwise replace them without a trace.
+    /// </summary>
+    private static string Destination(string? dir, bool inPlace)
+    {
+        if (dir is null)
+        {
+            return inPlace ? SourceLevels() : throw new UsageException("levels generate needs --out DIR to write into (or --in-place to write over the shipped levels)");
+        }
+
+        var shipped = ShippedFolders().Any(folder => string.Equals(folder, Path.TrimEndingDirectorySeparator(dir), StringComparison.Ordinal));
+        return (shipped, inPlace) switch
+        {
+            (true, false) => throw new UsageException($"--out {dir}: is the shipped levels' folder; give --in-place to write over them"),
+            (false, true) => throw new UsageException($"--out {dir} and --in-place name two folders; give one"),
+            _ => dir,
+        };
+    }
+
+    /// <summary>The source tree's levels and the copy beside the program.</summary>
+    private static IEnumerable<string> ShippedFolders()
+    {
+        yield return Path.Combine(AppContext.BaseDirectory, "content", "Levels");
+        if (SourceTree() is { } tree)
+        {
+            yield return Path.Combine(tree, "content", "Levels");
+        }
     }
 
     public static int Run(LevelGenerator.Settings settings, string? report, TextWriter output)
@@ -58,16 +89,19 @@ public static class GenerateCommand
         Directory.Exists(text) ? Path.GetFullPath(text) : throw new UsageException($"--out: {text} is not a folder");
 
     /// <summary>The content/Levels of the source tree this program was built from.</summary>
-    private static string SourceLevels()
+    private static string SourceLevels() =>
+        SourceTree() is { } tree ? Path.Combine(tree, "content", "Levels") : throw new UsageException("--in-place: no source tree around the program to find content/Levels in");
+
+    private static string? SourceTree()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, "Pellora.sln")))
             {
-                return Path.Combine(dir.FullName, "content", "Levels");
+                return dir.FullName;
             }
         }
 
-        throw new UsageException("--out: no source tree around the program to find content/Levels in; name the folder");
+        return null;
     }
 }

@@ -91,7 +91,7 @@ public static class LevelGenerator
 
         if (report is not null)
         {
-            File.WriteAllLines(report, ["level\tworld\tmode\ttimed\ttarget\tcasual\tstrong\tlimit\tstars"], System.Text.Encoding.UTF8);
+            File.WriteAllLines(report, ["level\tworld\tmode\ttimed\ttarget\tcasual\tstrong\tlimit\tstars"]);
             File.AppendAllLines(report, kept.Values.Select(k => string.Create(CultureInfo.InvariantCulture,
                 $"{k.Plan.Level}\t{k.Plan.World + 1}\t{k.Plan.Mode}\t{(k.Plan.Timed ? 1 : 0)}\t{k.Plan.Target:0.00}\t{k.Calibration.Casual:0.00}\t{k.Calibration.Strong:0.00}\t{k.Calibration.Limit}\t{k.Calibration.Star1}/{k.Calibration.Star2}/{k.Calibration.Star3}")));
         }

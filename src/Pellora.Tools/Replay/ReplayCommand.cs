@@ -14,12 +14,13 @@ namespace Pellora.Tools.Replay;
 
 /// <summary>
 /// pellora replay FILE: a recording, or a script written by hand, played headless; the final state
-/// is printed as the JSON of pellora play, or with --hash as the state hash line the window prints.
+/// is printed as the JSON of pellora play (of pellora game for a whole session), or with --hash as
+/// the state hash line the window prints.
 /// --level, --seed and --size stand in for the file's header lines, or replace them.
 /// </summary>
 public static class ReplayCommand
 {
-    public static Command Define(TextWriter output)
+    public static Command Define(TextWriter output, TextWriter error)
     {
         var file = new Argument<string>("FILE") { Description = "a recording, or a hand-written input script" };
         var json = TypedOption.Flag("--json", "print the final state as JSON (the default)");
@@ -31,11 +32,11 @@ public static class ReplayCommand
         {
             file, json, hash, level, seed, size,
         };
-        command.SetAction(parse => Run(parse.GetValue(file)!, parse.GetValue(level), parse.GetValue(seed), parse.GetValue(size), parse.GetValue(hash), output));
+        command.SetAction(parse => Run(parse.GetValue(file)!, parse.GetValue(level), parse.GetValue(seed), parse.GetValue(size), parse.GetValue(hash), output, error));
         return command;
     }
 
-    public static int Run(string path, string? levelGiven, int? seedGiven, ScreenSize? sizeGiven, bool hash, TextWriter output)
+    public static int Run(string path, string? levelGiven, int? seedGiven, ScreenSize? sizeGiven, bool hash, TextWriter output, TextWriter error)
     {
         if (PathCheck.Readable(path) is { } unreadable)
         {
@@ -43,6 +44,11 @@ public static class ReplayCommand
         }
 
         var script = Load(path);
+        if (script.Session is { } session && levelGiven is null)
+        {
+            return SessionReplay.Run(path, script, session, seedGiven ?? script.Seed ?? throw new UsageException($"{path}: there is no seed line; give one (seed N) or --seed"), sizeGiven ?? script.Size ?? Replayer.DefaultSize, hash, output, error);
+        }
+
         var level = levelGiven ?? script.LevelFrom(path)
             ?? throw new UsageException($"{path}: there is no level line; give one (level N or level FILE) or --level");
         var seed = seedGiven ?? script.Seed

@@ -15,6 +15,10 @@ public sealed class DesktopFileOptionsTests : IDisposable
         File.WriteAllBytes(Path.Combine(folder, "binary.txt"), [0x7F, 0x45, 0, 0x1B, 0x5B, 0x0A]);
         File.WriteAllText(Path.Combine(folder, "empty.txt"), "");
         File.WriteAllText(Path.Combine(folder, "level99999.rec"), "level 99999\nseed 2\n");
+        File.WriteAllText(Path.Combine(folder, "session.rec"), "seed 2\nsession 2027-01-04T10:00:00.0000000\nnet off\n@5 end\n");
+        File.WriteAllText(Path.Combine(folder, "products.json"), "{\"products\": [{\"id\": \"gems\"}]}");
+        File.WriteAllText(Path.Combine(folder, "shot-proc.txt"), "wait 1\nshot /proc/shot.png\n");
+        File.WriteAllText(Path.Combine(folder, "shot-text.txt"), "tap 10 10\nwait 1\nshot {folder}/shot.txt\n".Replace("{folder}", folder, StringComparison.Ordinal));
     }
 
     public void Dispose() => Directory.Delete(folder, true);
@@ -35,6 +39,13 @@ public sealed class DesktopFileOptionsTests : IDisposable
     [InlineData("--screenshot {folder}/no/shot.png", "does not exist")]
     [InlineData("--screenshot /proc/shot.png", "cannot be written")]
     [InlineData("--record {folder}/no/game.rec", "does not exist")]
+    [InlineData("--replay {folder}/session.rec", "session.rec: a whole session's recording plays back with pellora replay")]
+    [InlineData("--products {folder}/products.json", "--products {folder}/products.json: product 1 wants id, title")]
+    [InlineData("--products {folder}/empty.txt", "empty.txt: not JSON")]
+    [InlineData("--products {folder}/binary.txt", "holds binary data")]
+    [InlineData("--screenshot {folder}/x.txt", "--screenshot {folder}/x.txt: a screenshot is a PNG picture; name a .png file")]
+    [InlineData("--script {folder}/shot-proc.txt", "shot-proc.txt:2: shot /proc/shot.png: cannot be written")]
+    [InlineData("--script {folder}/shot-text.txt", "shot-text.txt:3: shot {folder}/shot.txt: a screenshot is a PNG picture")]
     public void AFileThatCannotBeUsedIsNamedBeforeTheWindowOpens(string line, string expected)
     {
         Assert.True(DesktopOptions.TryParse(line.Replace("{folder}", folder, StringComparison.Ordinal).Split(' '), out var options, out var error), error);

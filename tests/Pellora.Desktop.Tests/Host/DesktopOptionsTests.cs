@@ -5,6 +5,12 @@ namespace Pellora.Desktop.Tests.Host;
 public sealed class DesktopOptionsTests
 {
     [Fact]
+    public void TheHelpNamesEveryKeyAScriptCanPress()
+    {
+        Assert.Contains($"key NAME ({Pellora.Engine.Input.GameKeyNames.Listed()})", DesktopOptions.Usage.ReplaceLineEndings(" ").Replace(new string(' ', 30), "", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void NothingGivenMeansAPortraitWindowOnTheDefaultProfileWithAClockSeed()
     {
         Assert.True(DesktopOptions.TryParse([], out var options, out _));

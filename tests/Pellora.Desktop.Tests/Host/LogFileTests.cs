@@ -52,4 +52,19 @@ public sealed class LogFileTests : IDisposable
         Assert.Empty(errors.ToString());
         Assert.DoesNotContain("error: late", File.ReadAllLines(path));
     }
+
+    [Fact]
+    public void A_log_grown_past_a_mebibyte_is_moved_aside_at_start_and_a_fresh_one_begun()
+    {
+        var path = Path.Combine(folder, "state", LogFile.Name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, new string('x', (1 << 20) + 1));
+
+        using (LogFile.Attach(new GameLog(), path, verbose: false, TextWriter.Null))
+        {
+        }
+
+        Assert.Equal((1 << 20) + 1, new FileInfo(path + ".1").Length);
+        Assert.InRange(new FileInfo(path).Length, 1, 200);
+    }
 }

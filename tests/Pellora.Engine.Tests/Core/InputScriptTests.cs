@@ -16,6 +16,14 @@ public class InputScriptTests
     [InlineData("@3 key tab\n@4 end", 1, "no such key \"tab\"")]
     [InlineData("key", 1, "key needs a key name")]
     [InlineData("shot", 1, "shot needs one FILE.png")]
+    [InlineData("net on", 1, "net belongs to a session recording, after its session line")]
+    [InlineData("session yesterday", 1, "session needs the local time it started")]
+    [InlineData("session 2027-01-04T10:00:00.0000000\nnet maybe", 2, "net needs on or off")]
+    [InlineData("session 2027-01-04T10:00:00.0000000\nstore int [\"Gems\", \"many\"]", 2, "store needs int, float or text")]
+    [InlineData("session 2027-01-04T10:00:00.0000000\nstore text [\"Note\"", 2, "store needs int, float or text")]
+    [InlineData("session 2027-01-04T10:00:00.0000000\noption ads off", 2, "option needs --NAME and its value")]
+    [InlineData("session 2027-01-04T10:00:00.0000000\nlevel 3\n@1 end", 3, "a session recording starts on the loading screen")]
+    [InlineData("@1 press 1 2\nnet on\n@2 end", 2, "net belongs in the header")]
     public void A_bad_line_is_refused_naming_the_file_and_line(string text, int line, string problem)
     {
         var error = Assert.Throws<ScriptFormatException>(() => InputScript.Parse(text, "game.script"));
@@ -82,5 +90,23 @@ public class InputScriptTests
             ("held", new(50, 148)), ("up", new(50, 148)), ("down", new(270, 480)), ("up", new(270, 480)),
         ];
         Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void A_session_header_reads_back_as_written_whatever_its_keys_and_texts_hold()
+    {
+        var session = new SessionStart(
+            new DateTime(2027, 1, 4, 22, 54, 6, 123, DateTimeKind.Local).AddTicks(4567),
+            true,
+            [new("Gems", 20), new("RestLifeTimer", 958.76697f), new("Note \"odd\"", "a b\n# not a comment\t\u00e9"), new("Empty", "")],
+            [new("--ads", "fill=0.9,delay=1,reward=5"), new("--products", "/tmp/a folder/products.json")]);
+        var file = new ScriptFile(null, 7, new ScreenSize(540, 960), [new ScriptStep(0, ScriptStepKind.End, [], Frame: 3)]) { Session = session };
+
+        var read = InputScript.Read(InputScript.Write(file), "session.rec").Session!;
+
+        Assert.Equal(session.Start, read.Start);
+        Assert.True(read.Net);
+        Assert.Equal(session.Profile, read.Profile);
+        Assert.Equal(session.Options, read.Options);
     }
 }

@@ -65,7 +65,7 @@ public sealed class AdRulesTests
     }
 
     [Fact]
-    public void A_double_reward_with_no_ad_ready_sets_the_flag_and_asks_for_a_new_ad()
+    public void A_double_reward_with_no_ad_ready_doubles_nothing_and_asks_for_a_new_ad()
     {
         network.Fill = false;
         Profile.currentReward = RewardedAdsType.DoubleReward;
@@ -73,7 +73,7 @@ public sealed class AdRulesTests
 
         Profile.ShowRewardedAds(RV_Menus.SpinWheel);
 
-        Assert.True(InitScript.isTwoX);
+        Assert.False(InitScript.isTwoX);
         Assert.Equal(["RV_Menus"], network.Loads);
         Assert.Null(Overlay.Current);
     }

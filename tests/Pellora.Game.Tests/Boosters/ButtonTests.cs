@@ -105,6 +105,7 @@ public class ButtonTests
         var label = BoostButtons.Icon(game, type).boostCount!;
         var countSize = label.fontSize;
         game.Store.SetInt("CurrentUnlockedLevel", reached);
+        game.Store.SetInt("OpenLevel", reached);
         game.Store.SetInt(type.ToString(), count);
 
         BoostersTexts.Instance!.Updatealltexts();

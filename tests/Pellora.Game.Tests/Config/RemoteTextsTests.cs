@@ -72,6 +72,9 @@ public sealed class RemoteTextsTests : IDisposable
     [InlineData(RemoteConfigData.PacksInfoKey, """{"data":[{"packName":"Starter","MaxCount":1},{"packName":"Bundle"}]}""")]
     [InlineData(RemoteConfigData.SpecialPackKey, """{"data":[{"Active":true,"Pack_Name":"Harvest"}]}""")]
     [InlineData(RemoteConfigData.SpecialPackKey, """{"data":"Harvest"}""")]
+    [InlineData(RemoteConfigData.PacksInfoKey, """{"data":[{"packName":"Starter","MaxCount":-1}]}""")]
+    [InlineData(RemoteConfigData.PacksInfoKey, """{"data":[{"packName":"Starter \ud800","MaxCount":1}]}""")]
+    [InlineData(RemoteConfigData.CrossPromoKey, """{"data":[{"Active":true,"PackageID":"com.pellora.tides","MaxCount":2,"UTM_Source":"\udfff","UTM_Medium":"m","unique_index":"a"}]}""")]
     [InlineData(RemoteConfigData.RateMenuControlKey, """{"data":[{"Active":"yes","Days_Counter":2,"Initial_Level_Count":6,"Next_Level_Count":8}]}""")]
     [InlineData(RemoteConfigData.CrossPromoKey, """{"data":[{"Active":true,"PackageID":"com.pellora.tides","MaxCount":2.5,"UTM_Source":"s","UTM_Medium":"m","unique_index":"a"}]}""")]
     [InlineData(RemoteConfigData.CrossPromoKey, """{"data":[{"Active":true,""")]
@@ -84,6 +87,46 @@ public sealed class RemoteTextsTests : IDisposable
 
         Assert.Equal(before, Snapshot());
         Assert.Single(game.World.Log.Recent, line => GameLog.IsProblem(line) && line.Contains(key, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Gems", "-5000")]
+    [InlineData("Gems", "2147483647")]
+    [InlineData("Life_time", "100001")]
+    [InlineData("Strips", "\"-3\"")]
+    [InlineData("MaxCount", "-1")]
+    [InlineData("unique_index", "\"Gems\"")]
+    [InlineData("unique_index", "\"Level.001.StarsCount\"")]
+    [InlineData("unique_index", "\"Unlock_Stripes\"")]
+    [InlineData("unique_index", "\"SP1_PurchaseCount\"")]
+    [InlineData("Pack_Name", "\"Spring \\ud800\"")]
+    [InlineData("Bomb", "\"\\udc00\"")]
+    public void A_special_pack_with_a_count_out_of_range_a_game_key_or_a_broken_text_is_refused_whole(string member, string value)
+    {
+        var before = Snapshot();
+        var record = new Dictionary<string, string>
+        {
+            ["Active"] = "true",
+            ["Pack_Name"] = "\"Harvest\"",
+            ["ProductID_Purchase"] = "\"p.harvest\"",
+            ["ProductID_Price"] = "\"p.full\"",
+            ["unique_index"] = "\"h1\"",
+            ["MaxCount"] = "2",
+            ["Gems"] = "150",
+            ["Life_time"] = "30",
+            ["Bomb"] = "3",
+            ["Colorful_bomb"] = "2",
+            ["Energy"] = "2",
+            ["Extra_moves"] = "4",
+            ["Shovel"] = "1",
+            ["Strips"] = "3",
+        };
+        record[member] = value;
+        RemoteConfigData.specialPack = "{\"data\":[{" + string.Join(',', record.Select(m => $"\"{m.Key}\":{m.Value}")) + "}]}";
+        game.Profile.ReadRemoteTexts();
+
+        Assert.Equal(before, Snapshot());
+        Assert.Single(game.World.Log.Recent, line => GameLog.IsProblem(line) && line.Contains(member, StringComparison.Ordinal));
     }
 
     [Theory]

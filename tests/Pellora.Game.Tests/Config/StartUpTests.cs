@@ -54,6 +54,9 @@ public sealed class StartUpTests : IDisposable
     // A bad value costs only its own key.
     [InlineData("""{ "Ad_LevelWin_Counter": "many", "Ad_StartLevel": 5, "Active_MenuContinue": true }""", 2, 5, true, 0, 1)]
     [InlineData("""{ "Active_MenuContinue": 1, "Ad_StartLevel": 5 }""", 2, 5, false, 0, 1)]
+    [InlineData("""{ "Ad_LevelWin_Counter": 4, "Ad_StartLevel": "\ud800", "Active_MenuContinue": true }""", 4, 3, true, 0, 1)]
+    [InlineData("""{ "Ad_LevelWin_Counter": -1, "Ad_StartLevel": 5, "SpecialPackMapFreq": 1e12 }""", 2, 5, false, 0, 2)]
+    [InlineData("""{ "\ud800": 1, "Ad_StartLevel": 5, "Active_MenuContinue": true }""", 2, 5, true, 0, 1)]
     // A file that cannot be read: every key at its default, the continue offer off.
     [InlineData(null, 2, 3, false, 0, 1)]
     [InlineData("""{ "Ad_LevelWin_Counter": 5,""", 2, 3, false, 0, 1)]

@@ -158,12 +158,14 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0, "1.0", false, VersionDetails.AppVersion)]
-    [InlineData(true, 1, "1.0", false, VersionDetails.AppVersion)]
-    [InlineData(true, 5, "1.0", true, VersionDetails.AppVersion)]
-    [InlineData(true, 5, VersionDetails.AppVersion, false, VersionDetails.AppVersion)]
-    public void TheVersionPopupGreetsOnlyReturningPlayersAfterAnUpdate(bool stored, int level, string seen, bool shown, string kept)
+    [InlineData(false, 0, "1.0", false)]
+    [InlineData(true, 1, "1.0", false)]
+    [InlineData(true, 5, "1.0", true)]
+    [InlineData(true, 5, null, false)]
+    public void TheVersionPopupGreetsOnlyReturningPlayersAfterAnUpdate(bool stored, int level, string? seen, bool shown)
     {
+        // null stands for the version being played, which attributes cannot name.
+        seen ??= VersionDetails.AppVersion;
         var store = new Engine.Storage.MemorySettingsStore();
         if (stored)
         {
@@ -174,7 +176,7 @@ public sealed class MainMenuTests : IDisposable
         using var game = new MenuGame(store: store).ToMainMenu();
 
         Assert.Equal(shown, game.Popup("Version").ActiveSelf);
-        Assert.Equal(kept, store.GetString("VersionValue"));
+        Assert.Equal(VersionDetails.AppVersion, store.GetString("VersionValue"));
 
         // While it is up the back key does not ask to quit.
         game.Back();

@@ -77,8 +77,9 @@ public sealed class CrashTests : IDisposable
         Kill();
         var restarted = new ProfileWorld(Open(), clock.AddMinutes(10));
 
+        // 500 s to the first life, and the 101 s after it count towards the next.
         Assert.Equal(3, restarted.Profile.Lifes);
-        Assert.Equal(960f, restarted.Profile.RestLifeTimer, 0.1f);
+        Assert.Equal(859f, restarted.Profile.RestLifeTimer, 0.1f);
     }
 
     [Theory]

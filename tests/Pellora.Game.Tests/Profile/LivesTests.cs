@@ -17,13 +17,13 @@ public class LivesTests
     }
 
     [Theory]
-    [InlineData(2, 30, 500f, 3, 960f)]
+    [InlineData(2, 30, 500f, 4, 618f)]
     [InlineData(2, 60, 500f, 5, 0f)]
     [InlineData(4, 10, 900f, 4, 300f)]
-    [InlineData(0, 79, 10f, 1, 960f)]
+    [InlineData(0, 40, 10f, 3, 487f)]
     [InlineData(0, 81, 10f, 5, 0f)]
     [InlineData(3, -60, 500f, 3, 500f)]
-    public void Time_away_is_caught_up_once_at_most_one_life_unless_it_fills_them_all(int lives, int minutesAway, float timer, int livesAfter, float timerAfter)
+    public void Time_away_gives_every_life_it_covers_and_carries_the_rest_into_the_timer(int lives, int minutesAway, float timer, int livesAfter, float timerAfter)
     {
         var game = CameBack(lives, TimeSpan.FromMinutes(minutesAway), timer);
 

@@ -42,18 +42,24 @@ public class ProfileStoreTests
     }
 
     [Theory]
-    [InlineData(BoostType.Shovel, 5, 5, false)]
-    [InlineData(BoostType.Shovel, 4, 4, true)]
-    [InlineData(BoostType.Stripes, 7, 5, false)]
-    [InlineData(BoostType.Energy, 15, 5, false)]
-    [InlineData(BoostType.ExtraMoves, 7, 4, true)]
-    [InlineData(BoostType.ExtraTime, 0, 4, true)]
-    public void A_boosters_first_use_on_its_tutorial_level_is_free(BoostType boost, int unlockedLevel, int left, bool spendLogged)
+    [InlineData(BoostType.Shovel, 5, 5, 1, 5, false)]
+    [InlineData(BoostType.Shovel, 5, 5, 2, 4, true)]
+    [InlineData(BoostType.Shovel, 5, 3, 1, 4, true)]
+    [InlineData(BoostType.Shovel, 4, 4, 1, 4, true)]
+    [InlineData(BoostType.Stripes, 7, 7, 1, 5, false)]
+    [InlineData(BoostType.Energy, 15, 15, 1, 5, false)]
+    [InlineData(BoostType.ExtraMoves, 7, 7, 1, 4, true)]
+    [InlineData(BoostType.ExtraTime, 0, 0, 1, 4, true)]
+    public void A_boosters_first_use_on_its_lesson_level_is_free_once(BoostType boost, int unlockedLevel, int openLevel, int uses, int left, bool spendLogged)
     {
         var game = new ProfileWorld();
         game.Store.SetInt("CurrentUnlockedLevel", unlockedLevel);
+        game.Store.SetInt("OpenLevel", openLevel);
 
-        game.Profile.SpendBoost(boost);
+        for (var i = 0; i < uses; i++)
+        {
+            game.Profile.SpendBoost(boost);
+        }
 
         Assert.Equal(left, game.Store.GetInt(boost.ToString()));
         Assert.Equal(spendLogged, game.Analytics.Events.Any(e => e.StartsWith("spend_virtual_currency", StringComparison.Ordinal)));
@@ -76,6 +82,31 @@ public class ProfileStoreTests
         Assert.Equal(gemShop, game.Menu.gemsShop!.ActiveSelf);
         Assert.Equal(!gemShop, game.Menu.buyTickets.ActiveSelf);
         Assert.True(game.Profile.Gems >= 0);
+    }
+
+    [Theory]
+    [InlineData("gems", int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData("gems", 20, int.MaxValue, int.MaxValue)]
+    [InlineData("gems", 3, -10, 0)]
+    [InlineData("tickets", int.MaxValue, 1, int.MaxValue)]
+    [InlineData("tickets", 2, -5, 0)]
+    [InlineData("booster", int.MaxValue - 1, 5, int.MaxValue)]
+    public void A_balance_stops_at_the_largest_number_and_at_none_instead_of_wrapping(string balance, int held, int added, int after)
+    {
+        var game = new ProfileWorld();
+        var profile = game.Profile;
+        game.Store.SetInt("Bomb", held);
+        (profile.Gems, profile.Tickets) = (held, held);
+
+        switch (balance)
+        {
+            case "gems": profile.AddGems(added); break;
+            case "tickets": profile.AddTickets(added); break;
+            default: profile.BuyBoost(BoostType.Bomb, 0, added); break;
+        }
+
+        var (key, kept) = balance switch { "gems" => ("Gems", profile.Gems), "tickets" => ("Tickets", profile.Tickets), _ => ("Bomb", after) };
+        Assert.Equal((after, after), (kept, game.Store.GetInt(key)));
     }
 
     [Fact]

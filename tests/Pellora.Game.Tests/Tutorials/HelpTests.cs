@@ -55,6 +55,24 @@ public class HelpTests
         Assert.Null(game.World.Find("CanvasGlobal")!.Find("three_connect"));
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("/anywhere/1.txt", false)]
+    public void A_level_file_from_anywhere_borrows_no_lesson_of_the_map_level_with_its_number(string? file, bool warned)
+    {
+        // The map's level 1 lesson, whose map does not fit this board.
+        var game = new TestGame(Board);
+        var help = Help.instance!;
+        help.tutTextConnect3 = "0\n0\n0\n100 101 102\n";
+        game.Level.levelFileOverride = file;
+
+        help.InitializeTutorial();
+        game.Host.RunFor(0.5);
+
+        Assert.Null(help.lesson);
+        Assert.Equal(warned, game.World.Log.Recent.Any(line => line.Contains("plays without its tutorial", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Two_quick_presses_of_next_advance_one_step_and_a_press_after_a_tenth_of_a_second_advances_again()
     {

@@ -63,7 +63,7 @@ public sealed class AnalyticsCommandTests : IDisposable
         Write(("level_start", 1), ("level_end", 1));
         var lines = File.ReadAllLines(Log).ToList();
         lines.Insert(1, "{\"time\":\"2026-01-01T12:00:00.000+00:00\",\"name\":\"level_start\",\"par");
-        lines.Insert(3, "{\"time\":\"2026-01-01T12:00:00.000+00:00\",\"name\":\"level_end\",\"parameters\":{\"level\":1}}");
+        lines.Insert(3, "{\"time\":\"2026-01-01T12:00:00.000+00:00\",\"name\":\"level_end\",\"parameters\":{\"level\":true}}");
         File.WriteAllLines(Log, lines);
 
         var (status, output, error) = Run("analytics", Log);
@@ -73,7 +73,21 @@ public sealed class AnalyticsCommandTests : IDisposable
         var warnings = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, warnings.Length);
         Assert.StartsWith($"pellora: warning: {Log}:2: not a JSON object", warnings[0]);
-        Assert.StartsWith($"pellora: warning: {Log}:4: the parameter \"level\" of \"level_end\" is not a text", warnings[1]);
+        Assert.StartsWith($"pellora: warning: {Log}:4: the parameter \"level\" of \"level_end\" is neither a text nor a number", warnings[1]);
+    }
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("\"1\"")]
+    public void A_level_reads_as_the_number_the_game_writes_and_as_the_text_older_logs_hold(string level)
+    {
+        File.WriteAllLines(Log, [.. ((string[])["level_start", "level_end"]).Select(name =>
+            $"{{\"time\":\"2026-01-01T12:00:00.000+00:00\",\"name\":\"{name}\",\"parameters\":{{\"level_name\":\"Level - 1\",\"level\":{level}}}}}")]);
+
+        var (status, output, error) = Run("analytics", Log);
+
+        Assert.Equal((0, ""), (status, error));
+        Assert.Contains("  level 1: 1 started, 1 won, 0 lost, win rate 100 %", output);
     }
 
     [Theory]
@@ -110,7 +124,7 @@ public sealed class AnalyticsCommandTests : IDisposable
         sink.UserProperty("Current_Level", "3");
         foreach (var (name, level) in events)
         {
-            sink.Event(name, level == 0 ? [new("Screen_Name", "Main Menu")] : [new("level_name", "Level - " + level), new("level", level.ToString())]);
+            sink.Event(name, level == 0 ? [new("Screen_Name", "Main Menu")] : [new("level_name", "Level - " + level), new("level", level)]);
         }
     }
 

@@ -44,6 +44,17 @@ public sealed class BotSkillsTests : IDisposable
         Assert.StartsWith("3 games in ", rows[3]);
     }
 
+    [Theory]
+    [InlineData("Strong")]
+    [InlineData("CASUAL,strong")]
+    public void A_strength_is_taken_in_the_case_the_help_shows_it(string skill)
+    {
+        var (status, table, error) = Run(["bot", "--levels", "1", "--runs", "1", "--skill", skill]);
+
+        Assert.True(status == 0, error);
+        Assert.Contains("100.0", table);
+    }
+
     public static TheoryData<string[]> BadOptions => new()
     {
         { ["bot", "--levels", "1", "--skill", "strong,fast"] },

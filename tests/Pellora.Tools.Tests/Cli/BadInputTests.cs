@@ -17,6 +17,9 @@ public sealed class BadInputTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "nostars.txt"), "MODE 0\nSIZE 3/3\nLIMIT 0/5\nCOLOR LIMIT 3\n10 10 10\n");
         File.WriteAllBytes(Path.Combine(folder, "binary.txt"), [0x7F, 0x45, 0x4C, 0x46, 0, 0, 0x1B, 0x5B, 0x32, 0x4A, 0x0A]);
         Directory.CreateDirectory(Path.Combine(folder, "none"));
+        File.WriteAllText(Path.Combine(folder, "s.game"), "dump\n");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "ldir")).FullName, "2.txt"), "MODE 0\n");
+        File.WriteAllText(Path.Combine(folder, "noproducts.json"), "{\"products\": []}");
     }
 
     public void Dispose() => Directory.Delete(folder, true);
@@ -53,6 +56,17 @@ public sealed class BadInputTests : IDisposable
     [InlineData("levels check {folder}/none", "nothing was checked")]
     [InlineData("levels check {folder}/missing.txt", "missing.txt: no such file")]
     [InlineData("levels check {folder}/binary.txt", "holds binary data")]
+    [InlineData("play --level 99999999999999999999", "level 99999999999999999999: there is no such level")]
+    [InlineData("bot --levels 4201", "pellora: level 4201: there is no such level")]
+    [InlineData("bot --levels 2 --dir {folder}/ldir", "pellora: {folder}/ldir/2.txt: no SIZE line")]
+    [InlineData("bot --levels 3 --dir {folder}/ldir", "pellora: {folder}/ldir/3.txt: no such level file")]
+    [InlineData("game --profile {folder}/good.txt --script {folder}/s.game", "good.txt is a file, not a profile folder")]
+    [InlineData("game --profile .. --script {folder}/s.game", "--profile '..' cannot be used")]
+    [InlineData("game --profile /proc/pellora --script {folder}/s.game", "--profile /proc/pellora:")]
+    [InlineData("game --profile {folder}/p --script {folder}/s.game --products {folder}/noproducts.json", "--products {folder}/noproducts.json: wants an object with a non-empty \"products\" list")]
+    [InlineData("game --profile {folder}/p --script {folder}/s.game --products {folder}/empty.txt", "empty.txt: not JSON")]
+    [InlineData("game --profile {folder}/p --script {folder}/s.game --products {folder}/binary.txt", "holds binary data")]
+    [InlineData("game --profile {folder}/p --script {folder}/s.game --products {folder}/none", "is a folder, not a file")]
     public void Bad_input_exits_2_with_one_line_naming_it_before_any_work(string line, string expected)
     {
         var (status, output, error) = Run(line.Replace("{folder}", folder, StringComparison.Ordinal).Split(' ', StringSplitOptions.RemoveEmptyEntries));
@@ -61,7 +75,7 @@ public sealed class BadInputTests : IDisposable
         Assert.Equal("", output);
         var message = Assert.Single(error.TrimEnd('\n').Split('\n'));
         Assert.StartsWith("pellora: ", message);
-        Assert.Contains(expected, message);
+        Assert.Contains(expected.Replace("{folder}", folder, StringComparison.Ordinal), message);
     }
 
     [Theory]
@@ -93,6 +107,9 @@ public sealed class BadInputTests : IDisposable
     [InlineData("bot --help")]
     [InlineData("bench --help")]
     [InlineData("levels check --help")]
+    [InlineData("levels generate --help")]
+    [InlineData("game --help")]
+    [InlineData("analytics --help")]
     [InlineData("help play")]
     public void Help_is_there_for_every_verb(string line)
     {
@@ -100,6 +117,15 @@ public sealed class BadInputTests : IDisposable
 
         Assert.Equal((0, ""), (status, error));
         Assert.Contains("Usage:", output);
+    }
+
+    [Fact]
+    public void The_version_is_the_one_the_main_menu_shows()
+    {
+        // pellora --version prints the program's informational version; in a test the program is the test host.
+        var version = System.Reflection.CustomAttributeExtensions.GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>(typeof(CommandLine).Assembly)!;
+
+        Assert.Equal(Pellora.Game.ui.VersionDetails.AppVersion, version.InformationalVersion);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Pellora.Game.analytics;
 
 namespace Pellora.Tools.Tests.Game;
 
-/// <summary>The analytics log of a scripted session: booster, level start and level end events with their parameters.</summary>
+/// <summary>The analytics log of a scripted session: booster, level start and level end events with their parameters, texts quoted and typed ones as numbers.</summary>
 public sealed class AnalyticsLogTests : IDisposable
 {
     private readonly GameRun run = new();
@@ -30,17 +30,18 @@ public sealed class AnalyticsLogTests : IDisposable
 
         var events = file.Select(line => JsonDocument.Parse(line).RootElement)
             .Where(e => e.TryGetProperty("name", out _))
-            .Select(e => e.GetProperty("name").GetString() + " " + string.Join(' ', e.GetProperty("parameters").EnumerateObject().Select(p => p.Name + "=" + p.Value.GetString())))
+            .Select(e => e.GetProperty("name").GetString() + " " + string.Join(' ', e.GetProperty("parameters").EnumerateObject().Select(p => p.Name + "=" + p.Value.GetRawText())))
             .ToList();
         string[] expected =
         [
-            "Booster_Purchase BoosterName=Stripes BoosterPack=Pack_2",
-            "BTN_Booster_Pack_2 Type=Stripes",
-            "spend_virtual_currency virtual_currency_name=gems value=9 item_name=Stripes",
-            "earn_virtual_currency virtual_currency_name=Stripes value=5 placement=booster_shop source=exchange",
-            "level_start level_name=Level - 1 level=1",
-            "level_end level_name=Level - 1 level=1 score=",
-            "post_score level=1 score=",
+            "Purchase_Data Purchased_Count=0 IAP_Spend_Value=0",
+            "Booster_Purchase BoosterName=\"Stripes\" BoosterPack=\"Pack_2\"",
+            "BTN_Booster_Pack_2 Type=\"Stripes\"",
+            "spend_virtual_currency virtual_currency_name=\"gems\" value=\"9\" item_name=\"Stripes\"",
+            "earn_virtual_currency virtual_currency_name=\"Stripes\" value=\"5\" placement=\"booster_shop\" source=\"exchange\"",
+            "level_start level_name=\"Level - 1\" level=1",
+            "level_end level_name=\"Level - 1\" level=1 score=\"",
+            "post_score level=1 score=\"",
         ];
         var at = 0;
         foreach (var e in events)

@@ -27,6 +27,19 @@ public sealed class GameRun : IDisposable
         1002 1003 1002 1003
         """;
 
+    /// <summary>The same board with twenty moves and a score out of reach: the top row is its one chain, and the level goes on.</summary>
+    public const string TwentyMoves = """
+        MODE 0
+        SIZE 4/4
+        LIMIT 0/20
+        COLOR LIMIT 4
+        STARS 1000/2000/3000
+        1001 1001 1001 1001
+        1002 1003 1002 1003
+        1003 1002 1003 1002
+        1002 1003 1002 1003
+        """;
+
     /// <summary>From the main menu to the map.</summary>
     public static readonly string[] ToMap = ["play", "wait 2"];
 

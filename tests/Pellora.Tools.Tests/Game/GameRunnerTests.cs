@@ -4,22 +4,9 @@ namespace Pellora.Tools.Tests.Game;
 
 public sealed class GameRunnerTests : IDisposable
 {
-    // One row of one colour across the top, the rest mixed so no other chain of three is drawn by chance.
-    private const string TopRow = """
-        MODE 0
-        SIZE 4/4
-        LIMIT 0/20
-        COLOR LIMIT 4
-        STARS 1000/2000/3000
-        1001 1001 1001 1001
-        1002 1003 1002 1003
-        1003 1002 1003 1002
-        1002 1003 1002 1003
-        """;
-
     private readonly GameRun run = new();
 
-    public GameRunnerTests() => run.Level(1, TopRow);
+    public GameRunnerTests() => run.Level(1, GameRun.TwentyMoves);
 
     public void Dispose() => run.Dispose();
 

@@ -8,21 +8,9 @@ namespace Pellora.Tools.Tests.Game;
 /// </summary>
 public sealed class NothingLostTests : IDisposable
 {
-    private const string Board = """
-        MODE 0
-        SIZE 4/4
-        LIMIT 0/20
-        COLOR LIMIT 4
-        STARS 1000/2000/3000
-        1001 1001 1001 1001
-        1002 1003 1002 1003
-        1003 1002 1003 1002
-        1002 1003 1002 1003
-        """;
-
     private readonly GameRun run = new();
 
-    public NothingLostTests() => run.Level(1, Board);
+    public NothingLostTests() => run.Level(1, GameRun.TwentyMoves);
 
     public void Dispose() => run.Dispose();
 
@@ -73,6 +61,18 @@ public sealed class NothingLostTests : IDisposable
         Assert.Equal("menu", state.GetProperty("scene").GetString());
         Assert.Equal(lifes, state.GetProperty("profile").GetProperty("Lifes").GetInt32());
         Assert.Equal(lifes, GameRun.Store(state, "Lifes").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("a language chosen in the settings", "gameLanguage", 1, new[] { "play", "wait 2", "press GUIEvents Settings", "wait 1", "press Settings Language 2" })]
+    [InlineData("a purchase that failed", "User_purchase_failCount", 1,
+        new[] { "net on", "wait 1", "play", "wait 2", "press GUIEvents OpenGemsMap", "wait 1", "press GemsShop Buy 1", "wait 0.5", "purchase fail PaymentDeclined" })]
+    public void What_the_player_just_did_is_kept_through_a_crash_right_after_it(string what, string key, int value, string[] lines)
+    {
+        var (status, states, error) = Fresh([.. lines, "kill"]);
+
+        Assert.True(status == 0, $"{what}: {error}");
+        Assert.Equal(value, GameRun.Store(states[^1], key).GetInt32());
     }
 
     private static (int Lifes, int Gems, int Tickets, int RestLifeTimer) Profile(JsonElement state)

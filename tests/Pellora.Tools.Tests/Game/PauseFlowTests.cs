@@ -82,6 +82,7 @@ public sealed class PauseFlowTests : IDisposable
     [Theory]
     [InlineData(new[] { "press MenuPlay Play", "wait 3", "wait 4", "press three_connect Next", "wait 1", "press GUIEvents Pause" }, 13, "GUIEvents Pause was pressed and nothing happened")]
     [InlineData(new[] { "press GUIEvents Settings" }, 8, "GUIEvents Settings is under the MenuPlay popup")]
+    [InlineData(new[] { "ignored MenuPlay CloseMenu" }, 8, "MenuPlay CloseMenu was to be ignored, but the press changed what the game shows or keeps")]
     public void A_press_the_game_ignores_stops_the_run_at_its_line(string[] lines, int line, string problem)
     {
         var (status, _, error) = run.Play([.. Reach(1), .. lines]);

@@ -46,6 +46,18 @@ public sealed class PopupFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_booster_chosen_on_a_start_popup_left_without_playing_is_not_spent_on_the_next_level_started_at_once()
+    {
+        run.Level(8, string.Format(OneMove, 1000, 2000, 3000));
+        run.Level(9, string.Format(OneMove, 1000, 2000, 3000));
+        var state = run.Final("set CurrentUnlockedLevel 9", "set Level.007.StarsCount 1", "set Level.008.StarsCount 1", "set Unlock_Stripes 1",
+            "play", "wait 2", "map 8", "wait 2", "press MenuPlay Stripes", "key Escape", "wait 1", "map 9", "press MenuPlay Play", "wait 3");
+
+        Assert.Equal("Playing", state.GetProperty("state").GetString());
+        Assert.Equal(5, GameRun.Store(state, "Stripes").GetInt32());
+    }
+
+    [Fact]
     public void A_level_start_spends_one_life_however_often_play_is_pressed_on_its_way_out()
     {
         var state = run.Final("play", "wait 2", "map 1", "wait 2", "press MenuPlay Play", "press MenuPlay Play", "wait 3");

@@ -32,7 +32,7 @@ public sealed class TutorialFlowTests : IDisposable
     private static List<string> Events(List<JsonElement> states, string name) =>
         [.. states.SelectMany(state => state.GetProperty("analytics").EnumerateArray())
             .Where(e => e.TryGetProperty("name", out var n) && n.GetString() == name)
-            .Select(e => e.GetProperty("parameters").GetProperty("level").GetString()!)];
+            .Select(e => e.GetProperty("parameters").GetProperty("level").GetInt32().ToString(CultureInfo.InvariantCulture))];
 
     private static string Chain(string cells) => "chain " + cells;
 

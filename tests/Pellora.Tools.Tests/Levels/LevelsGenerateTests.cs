@@ -79,11 +79,32 @@ public sealed class LevelsGenerateTests : IDisposable
         Assert.Empty(Directory.GetFiles(root));
     }
 
+    [Theory]
+    [InlineData("", "levels generate needs --out DIR to write into (or --in-place to write over the shipped levels)")]
+    [InlineData("--out {shipped}", "--out {shipped}: is the shipped levels' folder; give --in-place to write over them")]
+    [InlineData("--out {shipped}/", "--out {shipped}/: is the shipped levels' folder; give --in-place to write over them")]
+    [InlineData("--out {root} --in-place", "--out {root} and --in-place name two folders; give one")]
+    public void The_shipped_levels_are_only_written_over_when_asked_for_in_place(string options, string expected)
+    {
+        var shipped = Path.Combine(SourceTree.Root, "content", "Levels");
+        string[] args = [.. "levels generate --from 31 --to 31 --runs 2".Split(' '), .. options.Replace("{shipped}", shipped, StringComparison.Ordinal).Replace("{root}", root, StringComparison.Ordinal).Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        var before = File.GetLastWriteTimeUtc(Path.Combine(shipped, "31.txt"));
+
+        var (status, output, error) = Run(args);
+
+        Assert.Equal(2, status);
+        Assert.Equal("", output);
+        Assert.Equal("pellora: " + expected.Replace("{shipped}", shipped, StringComparison.Ordinal).Replace("{root}", root, StringComparison.Ordinal), error.TrimEnd('\n'));
+        Assert.Equal(before, File.GetLastWriteTimeUtc(Path.Combine(shipped, "31.txt")));
+    }
+
     private Dictionary<string, string> Generate(string name)
     {
         var dir = Directory.CreateDirectory(Path.Combine(root, name)).FullName;
-        var (status, output, error) = Run("levels", "generate", "--from", "31", "--to", "32", "--runs", "2", "--jobs", "2", "--out", dir);
+        var report = dir + ".tsv";
+        var (status, output, error) = Run("levels", "generate", "--from", "31", "--to", "32", "--runs", "2", "--jobs", "2", "--out", dir, "--report", report);
         Assert.True(status == 0, output + error);
+        Assert.Equal("level\t"u8.ToArray(), File.ReadAllBytes(report)[..6]);
         Assert.Equal(0, LevelsCommand.Check([dir], TextWriter.Null));
         return Directory.GetFiles(dir).ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
     }

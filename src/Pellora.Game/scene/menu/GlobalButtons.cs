@@ -49,8 +49,9 @@ public static class GlobalButtons
         pack.gameObject.SetActive(false);
 
         Offers(world, bar, events);
-        // On the bar, not on its label: under the main menu the chips hide while the countdown goes on.
-        bar.AddComponent(new LIFESAddCounter { text = timeLeft });
+        // On the root, always shown: the countdown goes on under the main menu, in a level and behind
+        // every popup, so the bar, the heart and the life shop read one timer that never stands still.
+        root.AddComponent(new LIFESAddCounter { text = timeLeft });
         events.mapTopBar = bar;
         bar.SetActive(false);
 

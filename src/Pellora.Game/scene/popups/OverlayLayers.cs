@@ -29,5 +29,6 @@ public static class OverlayLayers
         label.maxWidth = 760f;
         bubble.SetActive(false);
         root.AddComponent(new ToastMessage { bubble = bubble, label = label });
+        root.AddComponent(new SaveNotice());
     }
 }

@@ -149,8 +149,7 @@ public sealed class KeyFocus : Component
     {
         candidates.Clear();
         found.Clear();
-        var sheet = CanvasGlobalMenu.Instance?.gameObject.Find(PurchaseDialog.PopupName);
-        var top = sheet is { ActiveSelf: true } ? sheet : AnimationManager.Top()?.gameObject;
+        var top = UiButton.TopLayer();
         if (top is not null)
         {
             Buttons(top);

@@ -25,6 +25,8 @@ public sealed class ChageLanguageUI : Component
         var language = index >= 0 && index < Localization.Languages.Length ? Localization.Languages[index] : "English";
         store.SetInt("DevicePreferredLang", language == World.Services.DeviceLanguage ? 0 : 1);
         SelectLanguage(index);
+        // The player's choice outlasts a crash.
+        store.Save();
         Localization.SwitchLanguage(World, language);
         settings?.Refresh();
     }

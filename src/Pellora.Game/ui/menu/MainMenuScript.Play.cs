@@ -23,11 +23,10 @@ public sealed partial class MainMenuScript
             GameAnalytics.ButtonTracks(Menu, "SpecialPack", UnlockedLevel);
             AnalyticsU.changeScreen("Special Pack");
         }
-        else if (RemoteConfigData.spReward_active && store.GetInt("Sp_RemoteRewardCollected") == 0)
+        else if (RemoteConfigData.spReward_active && store.GetInt(RemoteRewardMenu.CollectedKey) == 0)
         {
             menus?.RemoteReward?.SetActive(true);
             GameAnalytics.ButtonTracks(Menu, "SpecialReward", UnlockedLevel);
-            store.SetInt("Sp_RemoteRewardCollected", 1);
             AnalyticsU.changeScreen("Special Reward");
             InitScript.mapScrolling = false;
         }

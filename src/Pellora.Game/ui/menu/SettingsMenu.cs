@@ -96,8 +96,10 @@ public sealed class SettingsMenu : Component
 
     protected override void OnEnable() => Refresh();
 
+    // Only the player's choices come here: it is kept at once, so a crash keeps it too.
     private void Switch(string language)
     {
+        World.Store.Save();
         Localization.SwitchLanguage(World, language);
         Tick();
         languages?.Show();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 
@@ -9,7 +10,9 @@ namespace Pellora.Game.ui;
 /// </summary>
 public sealed class VersionDetails : Component
 {
-    public const string AppVersion = "1.1";
+    /// <summary>The build's version, written once in the build settings, so the menu, --version and a release's name agree.</summary>
+    public static readonly string AppVersion =
+        typeof(VersionDetails).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
 
     /// <summary>The version popup is up: the main menu's back key waits for it.</summary>
     public static bool versionMenuEnabled;

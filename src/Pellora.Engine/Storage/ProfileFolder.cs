@@ -1,10 +1,10 @@
-namespace Pellora.Desktop.Host;
+namespace Pellora.Engine.Storage;
 
 /// <summary>
 /// Where a profile's settings live: <c>$XDG_DATA_HOME/pellora/NAME</c>, or the folder itself when the
 /// name holds a '/'. A plain name always stays inside the pellora folder.
 /// </summary>
-internal static class ProfileFolder
+public static class ProfileFolder
 {
     public static bool IsUsable(string name, out string reason)
     {

@@ -1,6 +1,6 @@
-using Pellora.Desktop.Host;
+using Pellora.Engine.Storage;
 
-namespace Pellora.Desktop.Tests.Host;
+namespace Pellora.Engine.Tests.Storage;
 
 public sealed class ProfileFolderTests
 {
