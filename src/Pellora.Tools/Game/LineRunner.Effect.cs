@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pellora.Engine.Scene;
 using Pellora.Game.ui;
 
 namespace Pellora.Tools.Game;
@@ -36,7 +35,7 @@ public sealed partial class LineRunner
 
         // A press the game is to ignore may find its button switched off, but never under another popup.
         var name = $"{popupName} {button.handler}";
-        var covered = top is not null && !Under(button.gameObject, top.gameObject);
+        var covered = top is not null && !MapView.Under(button.gameObject, top.gameObject);
         if (!reached && (!ignored || covered))
         {
             throw line.Fail(covered ? $"{name} is under the {top!.gameObject.Name} popup"
@@ -49,19 +48,6 @@ public sealed partial class LineRunner
         {
             throw line.Fail(ignored ? $"{name} was to be ignored, but the press changed what the game shows or keeps" : $"{name} was pressed and nothing happened");
         }
-    }
-
-    private static bool Under(SceneObject node, SceneObject ancestor)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-        {
-            if (at == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>A tap on a thing of the map, which must open or change something.</summary>
