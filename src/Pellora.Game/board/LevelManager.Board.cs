@@ -148,6 +148,10 @@ public sealed partial class LevelManager
             // Settling the new board is no move, so it must not let a thriving block grow
             // before the player has touched a dot: the routine skips its spread when this is set.
             thrivingBlockDestroyed = true;
+
+            // Held like a move: a chain taken while the board still settles would start a second
+            // clearing routine beside this one, and the two relink the same dots without moving them.
+            DragBlocked = true;
             StartCoroutine(FallingDown());
         }
     }

@@ -104,7 +104,7 @@ public sealed partial class LevelManager
         // Before the lock: a press while a move resolves already decides the next chain's colour.
         extraCageAddItem = Math.Max(extraCageAddItem, 0);
         selectedColor = dot.COLOR;
-        if (DragBlocked || gameStatus != GameState.Playing
+        if (DragBlocked || gameStatus != GameState.Playing || Limit <= 0
             || (IsTutorialStepShowing() && dot.square.tutorialType != tutorialHighlet.Highlet))
         {
             return;

@@ -18,7 +18,9 @@ public sealed partial class LevelManager
 
     public IEnumerator NoMatchesCor()
     {
-        if (gameStatus != GameState.Playing)
+        // With the limit spent the level is being decided, and a bomb left on the board must still
+        // go off: a new board would take it away and leave the level waiting for ever.
+        if (gameStatus != GameState.Playing || Limit <= 0)
         {
             yield break;
         }

@@ -9,6 +9,9 @@ namespace Pellora.Game.board;
 
 public sealed partial class LevelManager
 {
+    /// <summary>The player left this attempt from the pause popup: its loss is their choice and offers no continue.</summary>
+    public bool levelLeft;
+
     private void EnterState(GameState state)
     {
         switch (state)
@@ -21,6 +24,7 @@ public sealed partial class LevelManager
             case GameState.PrepareGame:
                 GoogleMediationController.Instance?.HideBanner();
                 PopupstopTimer = false;
+                levelLeft = false;
                 PlayMusic(1);
                 PrepareGame();
                 GoogleMediationController.Instance?.RequestAndLoadRewardedInterstitialAd();
@@ -67,8 +71,8 @@ public sealed partial class LevelManager
             sounds.PlayOneShot(sounds.gameOver[0]);
         }
 
-        var popup = GoogleMediationController.Instance?.IsRewardInitAvailable() == true && isGameOver
-            ? "rewardInit"
+        var popup = levelLeft ? "MenuFailed"
+            : GoogleMediationController.Instance?.IsRewardInitAvailable() == true && isGameOver ? "rewardInit"
             : RemoteConfigData.isLevelContinue_available ? "MenuContinue" : "MenuFailed";
         CanvasGlobalMenu.Instance?.OpenPopup(popup);
         isGameOver = false;

@@ -117,6 +117,7 @@ public sealed partial class BoostIcon
 
     public void DisableTutorial()
     {
+        startLesson = false;
         arrowImage?.SetActive(false);
         tuteImage?.SetActive(false);
         if (Level is { } level)
@@ -144,6 +145,9 @@ public sealed partial class BoostIcon
         }
     }
 
+    /// <summary>This button's start-popup lesson is showing.</summary>
+    private bool startLesson;
+
     /// <summary>On its tutorial level a start-popup booster the player holds shows unlocked, with its pointer and text.</summary>
     protected override void OnEnable()
     {
@@ -166,6 +170,25 @@ public sealed partial class BoostIcon
         }
 
         EnableTutorial();
+        startLesson = true;
+    }
+
+    // The start popup's lesson points at this button only while it shows: once the popup has gone,
+    // its flags would otherwise keep the back key and the pause off for every level that follows.
+    protected override void OnDisable()
+    {
+        if (!startLesson)
+        {
+            return;
+        }
+
+        startLesson = false;
+        if (profile.InitScript.Instance is { } player)
+        {
+            player.menuPlayhelp = false;
+        }
+
+        DisableTutorial();
     }
 
     /// <summary>The start popup of the booster's own tutorial level, reached for the first time, with one in hand.</summary>

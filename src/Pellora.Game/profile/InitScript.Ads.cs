@@ -99,6 +99,26 @@ public sealed partial class InitScript
             level.Limit += time ? level.ExtraFailedSecs : level.ExtraFailedMoves;
             var item = time ? "ExtraTime" : "ExtraMoves";
             GameAnalytics.EarnVirtualCurrency(item, 1, placement, nameof(sourceType.ad));
+        }
+
+        GameAnalytics.ExtraMovesTrack(Store.GetInt("OpenLevel"));
+        StartCoroutine(ResumeAfterAd());
+    }
+
+    /// <summary>
+    /// A rewarded ad pays as its countdown ends, while it still covers the board: play goes on only
+    /// once it has gone, or a time level's clock would run out under it and the level fail again.
+    /// </summary>
+    private IEnumerator ResumeAfterAd()
+    {
+        while (AdOnScreen())
+        {
+            yield return null;
+        }
+
+        var menus = CanvasGlobalMenu.Instance;
+        if (LevelManager.Instance is { } level)
+        {
             if (level.target == Target.BOMBS)
             {
                 level.RechargeBombs();
@@ -108,13 +128,14 @@ public sealed partial class InitScript
             level.RestartTimer();
         }
 
-        GameAnalytics.ExtraMovesTrack(Store.GetInt("OpenLevel"));
         Time.timeScale = 1f;
 
         // The first open one goes, without the loss flow its own close would start.
         var popup = new[] { menus?.menuFailed, menus?.MenuContinue, menus?.rewardInit }.FirstOrDefault(p => p?.ActiveSelf == true);
         popup?.GetComponent<AnimationManager>()?.CloseForContinue();
-        StartCoroutine(AfterContinue());
+        yield return Wait.Seconds(0.2);
+        ResetGamePlayMusic();
+        LevelManager.goAdOnce = true;
     }
 
     /// <summary>The interstitial after a win, every <see cref="RemoteConfigData.adsWinCounter"/> wins.</summary>
@@ -196,13 +217,6 @@ public sealed partial class InitScript
         && Store.GetInt("CurrentUnlockedLevel", 1) >= RemoteConfigData.adsStartlevel
         && RemoteConfigData.isFullAdsEnabled && RemoteConfigData.isAdsEnabled && RemoteConfigData.isAds_GameOpenEnabled;
 
-    private IEnumerator AfterContinue()
-    {
-        yield return Wait.Seconds(0.2);
-        ResetGamePlayMusic();
-        LevelManager.goAdOnce = true;
-    }
-
     /// <summary>
     /// What a watched ad paid, shown on the reward popup: icon 0 gems, 1 a life. The ad pays as its
     /// countdown ends, while it still covers the game; the popup waits for the ad to be closed, or it
@@ -230,13 +244,15 @@ public sealed partial class InitScript
 
     private static IEnumerator OpenAfterAd(Engine.Scene.SceneObject reward)
     {
-        while (CanvasGlobalMenu.Instance?.gameObject.Find("AdOverlay") is { ActiveSelf: true })
+        while (AdOnScreen())
         {
             yield return null;
         }
 
         reward.SetActive(true);
     }
+
+    private static bool AdOnScreen() => CanvasGlobalMenu.Instance?.gameObject.Find("AdOverlay") is { ActiveSelf: true };
 
     private void Check2XRewardedAds()
     {

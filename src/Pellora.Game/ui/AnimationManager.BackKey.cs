@@ -11,7 +11,7 @@ public sealed partial class AnimationManager
     private static readonly HashSet<string> ClosedByBackKey =
     [
         "Settings", "BoostInfo", "GemsShop", "LiveShop", "Reward", "FaceBookMenu", "InvitePannel", "NoNetwork",
-        "Tutorial", "GameTutorial", "LevelReward", "ThemeChange", "SpotsChangeMenu", "Bonus7",
+        "Tutorial", "GameTutorial", "LevelReward", "ThemeChange", "SpotsChangeMenu", "Bonus7", "QuitLevel",
     ];
 
     protected override void Update()
@@ -29,7 +29,8 @@ public sealed partial class AnimationManager
             return;
         }
 
-        if (Name == "MenuPlay" || ClosedByBackKey.Contains(Name))
+        // A lesson pointing at one of its boosters waits for the player to take it or to close the popup.
+        if ((Name == "MenuPlay" && InitScript.Instance?.menuPlayhelp != true) || ClosedByBackKey.Contains(Name))
         {
             CloseMenu();
         }

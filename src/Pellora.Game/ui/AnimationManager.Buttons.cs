@@ -80,12 +80,36 @@ public sealed partial class AnimationManager
         CloseMenu();
     }
 
-    /// <summary>"Home" on the pause popup: the attempt ends as a loss.</summary>
+    /// <summary>
+    /// "Quit level" on the pause popup: leaving costs the life the level took, so the player is asked
+    /// first. The question takes the pause popup's place, which comes back if the player says neither.
+    /// </summary>
     public void BackToMap()
+    {
+        Hide();
+        Menus?.OpenPopup("QuitLevel");
+    }
+
+    /// <summary>"Quit" on the question: the attempt ends as a loss the player chose, which offers no continue.</summary>
+    public void QuitLevel()
+    {
+        Close();
+        Menus?.menuPause?.GetComponent<AnimationManager>()?.LeaveLevel();
+    }
+
+    /// <summary>"Keep playing" on the question: back into the level, as the pause popup's resume does.</summary>
+    public void KeepPlaying()
+    {
+        Close();
+        Menus?.menuPause?.GetComponent<AnimationManager>()?.Play();
+    }
+
+    private void LeaveLevel()
     {
         World.Time.timeScale = 1f;
         if (Level is { } level)
         {
+            level.levelLeft = true;
             level.gameStatus = GameState.GameOver;
         }
 

@@ -17,7 +17,9 @@ public sealed partial class AnimationManager
 
         ClickSound();
         var level = Level;
-        if (level is { gameStatus: GameState.Pause })
+
+        // The question about quitting closes back onto the pause popup, which still holds the level.
+        if (level is { gameStatus: GameState.Pause } && Name != "QuitLevel")
         {
             level.gameStatus = GameState.WaitAfterClose;
         }
@@ -55,6 +57,9 @@ public sealed partial class AnimationManager
                 return;
             case "MenuContinue":
                 menus?.menuFailed?.SetActive(true);
+                break;
+            case "QuitLevel":
+                menus?.menuPause?.SetActive(true);
                 break;
         }
 

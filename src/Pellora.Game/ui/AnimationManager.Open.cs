@@ -47,6 +47,10 @@ public sealed partial class AnimationManager
             case "MenuContinue":
                 OpenLoss();
                 break;
+            case "QuitLevel":
+                // With infinite lives on, leaving costs no life, only the attempt.
+                SetLabel("Image/Lost", Localization.Get(InfiniteLifeTimer.Instance is { isInfinite_Life: true } ? "You will lose this attempt." : "You will lose a life."));
+                break;
             case "PrizeWheel":
                 InitScript.mapScrolling = false;
                 break;
@@ -72,7 +76,8 @@ public sealed partial class AnimationManager
     }
 
     private bool VideoReady() =>
-        Online && analytics.RemoteConfigData.isAdsEnabled && GoogleMediationController.Instance?.CheckMenu_Rv_Reaedy(Name) == true;
+        Online && analytics.RemoteConfigData.isAdsEnabled && GoogleMediationController.Instance?.CheckMenu_Rv_Reaedy(Name) == true
+        && !(Name == "MenuFailed" && Level?.levelLeft == true);
 
     private IEnumerator ShowBannerSoon()
     {
@@ -162,9 +167,11 @@ public sealed partial class AnimationManager
             icon.sprite = time ? level.timerIcon : level.movesIcon;
         }
 
-        // A player who quits from the pause popup still has moves or seconds: no reason then, rather than a false one.
-        var ranOut = level.Limit <= 0;
-        SetLabel("Image/Reason", ranOut ? Localization.Get(time ? "Out of time!" : "Out of moves!") : "");
+        // A player who left the level chose to: the popup says so, and offers no way to go on.
+        var left = level.levelLeft;
+        SetLabel("Image/Reason", Localization.Get(left ? "You left the level" : time ? "Out of time!" : "Out of moves!"));
+        gameObject.Find("Image/BuyFailed")?.SetActive(!left);
+        gameObject.Find("Image/LabelKeepPlay")?.SetActive(!left);
         var extra = time
             ? "+" + level.ExtraFailedSecs.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("Sec")
             : "+" + level.ExtraFailedMoves.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("moves");

@@ -13,6 +13,9 @@ public sealed class PopupPanel : Component
     private readonly Dictionary<Drawable, float> alphas = [];
     private bool closing;
 
+    /// <summary>Counts the closes, so that the fade of one that was cut short never touches the next.</summary>
+    private int closes;
+
     /// <summary>
     /// How far the popup has faded, from 1 (shown) to 0 (gone): pieces that set their own transparency
     /// every frame multiply by it, or they would stay fully shown while the rest of the popup fades.
@@ -30,24 +33,23 @@ public sealed class PopupPanel : Component
         closing = true;
         alphas.Clear();
         Collect(gameObject);
-        var left = alphas.Count;
-        if (left == 0)
-        {
-            Hide();
-            return;
-        }
 
-        World.Tweens.Value(1f, 0f, 0.2f, Ease.linear, value => fade = value).SetUnscaled();
-        foreach (var drawable in alphas.Keys)
+        // One tween of no piece drives the whole fade: a piece's own tweens (a firework's flash and
+        // shell) are killed and replaced as it plays, and the popup must still finish hiding.
+        var close = ++closes;
+        World.Tweens.Value(1f, 0f, 0.2f, Ease.linear, value =>
         {
-            World.Tweens.Fade(drawable, 0f, 0.2f).SetUnscaled().OnComplete(() =>
+            if (close == closes)
             {
-                if (--left == 0)
-                {
-                    Hide();
-                }
-            });
-        }
+                Fade(value);
+            }
+        }).SetUnscaled().OnComplete(() =>
+        {
+            if (close == closes)
+            {
+                gameObject.SetActive(false);
+            }
+        });
     }
 
     protected override void OnEnable()
@@ -61,9 +63,15 @@ public sealed class PopupPanel : Component
         World.Tweens.Scale(panel, Vector3.One, 0.3f, Ease.easeOutBack).SetUnscaled();
     }
 
-    private void Hide()
+    // Hidden by its fade or from outside halfway through it: either way it is ready to open again as built.
+    protected override void OnDisable()
     {
-        gameObject.SetActive(false);
+        if (!closing)
+        {
+            return;
+        }
+
+        closes++;
         foreach (var (drawable, alpha) in alphas)
         {
             drawable.color = drawable.color.WithAlpha(alpha);
@@ -72,6 +80,15 @@ public sealed class PopupPanel : Component
         alphas.Clear();
         closing = false;
         fade = 1f;
+    }
+
+    private void Fade(float value)
+    {
+        fade = value;
+        foreach (var (drawable, alpha) in alphas)
+        {
+            drawable.color = drawable.color.WithAlpha(alpha * value);
+        }
     }
 
     private void Collect(SceneObject node)

@@ -20,6 +20,7 @@ public static class GameCommand
         the lines to play, one a line, # for comments:
           tap PATH                  press and release on the shown object at PATH under the scene root
           press POPUP HANDLER [N]   the N-th shown button of POPUP whose handler is HANDLER (GUIEvents: the global buttons)
+          ignored POPUP HANDLER [N] the same press, which the game must ignore (a padlocked booster): the run stops if it changes anything
           map LEVEL | play          a level's button on the map | the main menu's play button
           chest LEVEL               the map's chest whose last level is LEVEL (15, 30, ...)
           chain C,R C,R ...         a chain on the board (row 0 at the top)

@@ -57,7 +57,7 @@ public static class GameScript
             case "tap" or "boost" or "unset":
                 Count(line, 1, 1, line.Verb == "tap" ? "PATH" : line.Verb == "boost" ? "NAME" : "KEY");
                 break;
-            case "press":
+            case "press" or "ignored":
                 Count(line, 2, 3, "POPUP HANDLER [N]");
                 if (args.Count == 3)
                 {
@@ -150,7 +150,7 @@ public static class GameScript
 
                 break;
             default:
-                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, map, chest, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, disk, focus, ad, purchase, await, login, logout, sync, fault and dump");
+                throw line.Fail($"unknown line \"{line.Verb}\"; the lines are tap, press, ignored, map, chest, play, chain, boost, place, key, call, wait, clock, restart, kill, set, unset, net, disk, focus, ad, purchase, await, login, logout, sync, fault and dump");
         }
     }
 

@@ -48,7 +48,8 @@ public sealed partial class LineRunner
         session.Step();
     }
 
-    private void Press(ScriptLine line, string popupName, string handler, int nth)
+    /// <param name="ignored">The press must reach its button and change nothing, as a padlocked booster's does.</param>
+    private void Press(ScriptLine line, string popupName, string handler, int nth, bool ignored = false)
     {
         var buttons = ButtonsOf(line, popupName);
         var matching = buttons.Where(b => b.handler == handler).ToList();
@@ -60,7 +61,7 @@ public sealed partial class LineRunner
                 : $"{popupName} shows {matching.Count} button(s) with the handler \"{handler}\", not {nth}");
         }
 
-        Tap(line, matching[nth - 1].gameObject);
+        PressButton(line, popupName, matching[nth - 1], ignored);
     }
 
     /// <summary>The shown buttons of a shown popup, or the global buttons: every shown button outside the popups.</summary>

@@ -16,10 +16,13 @@ public sealed partial class LineRunner
     private const int MostDrags = 2000;
 
     private void Map(ScriptLine line, int number) =>
-        Reach(line, number, map => [.. MapView.Coins(map).Select(c => (c.Button.level, c.At))], "level");
+        Reach(line, number, map => [.. MapView.Coins(map).Select(c => (c.Button.level, c.At))], "level",
+            map => MapView.Coins(map).Any(c => c.Button.level == number && c.Button.Closed) ? $"level {number} is locked" : null);
 
     /// <summary>Drags the map until the thing numbered <paramref name="number"/> is well on the screen, then taps it.</summary>
-    private void Reach(ScriptLine line, int number, Func<LevelMapDisplayer, List<(int Level, Vector2 At)>> find, string what)
+    /// <param name="refused">Why the thing ignores a tap, when the game knows it (a locked level), or null.</param>
+    private void Reach(ScriptLine line, int number, Func<LevelMapDisplayer, List<(int Level, Vector2 At)>> find, string what,
+        Func<LevelMapDisplayer, string?>? refused = null)
     {
         var map = MapView.Shown(World) ?? throw line.Fail("the map is not shown");
         if (GameStart.Scene(World) == "menu")
@@ -42,7 +45,7 @@ public sealed partial class LineRunner
             var found = target.Level == number;
             if (found && target.At.Y > height * 0.2f && target.At.Y < height * 0.8f)
             {
-                Tap(target.At);
+                TapOnMap(line, target.At, $"{what} {number}", refused?.Invoke(map));
                 return;
             }
 
@@ -60,7 +63,7 @@ public sealed partial class LineRunner
                 // An end of the map holds the coin short of the middle of the screen: on it is enough.
                 if (found && target.At.Y > 0f && target.At.Y < height)
                 {
-                    Tap(target.At);
+                    TapOnMap(line, target.At, $"{what} {number}", refused?.Invoke(map));
                     return;
                 }
 

@@ -24,6 +24,9 @@ public sealed partial class LineRunner(GameSession session, Action dump)
             case "press":
                 PressOrSayWhen(line, args[0], args[1], args.Count == 3 ? GameScript.Positive(line, args[2], "N") : 1);
                 break;
+            case "ignored":
+                Press(line, args[0], args[1], args.Count == 3 ? GameScript.Positive(line, args[2], "N") : 1, ignored: true);
+                break;
             case "play":
                 PressOrSayWhen(line, MainMenuScript.Menu, "Play", 1);
                 break;

@@ -54,7 +54,8 @@ public static class MapView
     public static bool Holds(SceneObject target) =>
         LevelMapDisplayer.Instance?.content is { } content && Under(target, content);
 
-    private static bool Under(SceneObject node, SceneObject ancestor)
+    /// <summary>True when the node is the ancestor or lies anywhere below it.</summary>
+    public static bool Under(SceneObject node, SceneObject ancestor)
     {
         for (var at = node; at is not null; at = at.Parent)
         {

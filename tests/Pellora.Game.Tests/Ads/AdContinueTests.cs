@@ -85,6 +85,25 @@ public sealed class AdContinueTests
     }
 
     [Fact]
+    public void The_continue_offer_s_ring_empties_with_the_seconds_left()
+    {
+        GoogleMediationController.Instance!.RequestAndLoadRewardedInterstitialAd();
+        LevelManager.isGameOver = true;
+        game.Level.gameStatus = GameState.GameOver;
+        var beads = Menus.rewardInit!.Find("Image/Ring/Timer")!.Children;
+        int Shown() => beads.Count(bead => bead.ActiveSelf);
+
+        var full = Shown();
+        game.Host.RunFor(2.5);
+        var half = Shown();
+        game.Host.RunFor(2.4);
+
+        Assert.Equal(beads.Count, full);
+        Assert.InRange(half, beads.Count * 0.45, beads.Count * 0.55);
+        Assert.InRange(Shown(), 1, beads.Count * 0.05);
+    }
+
+    [Fact]
     public void Refusing_the_continue_offer_opens_the_loss_popup_and_shows_no_ad()
     {
         GoogleMediationController.Instance!.RequestAndLoadRewardedInterstitialAd();

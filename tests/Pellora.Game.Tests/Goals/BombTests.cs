@@ -65,6 +65,31 @@ public class BombTests
     }
 
     [Fact]
+    public void A_dead_board_at_no_moves_left_gets_no_new_board_and_its_bomb_still_goes_off()
+    {
+        var game = BombLevel();
+        var states = States(game);
+        var regens = new List<string>();
+        game.Level.Traced += moment =>
+        {
+            if (moment == "regen")
+            {
+                regens.Add(moment);
+            }
+        };
+        game.Level.Limit = 0;
+
+        // The hint search finds no chain on the last move's board just before that move's bombs tick.
+        game.Level.NoMatches();
+        game.Level.destroyAnyway.AddRange(game.Level.GetItems().Where(d => d.CurrentType == ItemsTypes.NONE).Take(3));
+        game.Level.FindMatches();
+        Assert.True(game.Host.RunUntil(() => game.Level.gameStatus == GameState.GameOver, 10), string.Join(", ", states));
+
+        Assert.Empty(regens);
+        Assert.Equal(["state:PreFailedBomb", "state:GameOver"], states);
+    }
+
+    [Fact]
     public void A_bomb_left_when_the_moves_run_out_goes_off_and_the_level_is_lost_once()
     {
         var game = BombLevel();

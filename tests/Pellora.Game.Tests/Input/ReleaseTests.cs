@@ -31,6 +31,24 @@ public class ReleaseTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_chain_is_taken_once_the_moves_or_seconds_have_run_out(bool timeLevel)
+    {
+        // The level is being decided then (a bomb level waits for its last copies to land), and a
+        // chain taken meanwhile would leave it at -1 moves.
+        var game = new TestGame(timeLevel ? TimeLevel : Levels.Plain(5, 3));
+        var finger = new Finger(game);
+        finger.Paint(OneColour);
+        game.Level.Limit = 0;
+
+        Drag.Chain(game.Host, game.Level, (0, 0), (1, 1), (2, 1));
+
+        Assert.Empty(game.Level.destroyAnyway);
+        Assert.Equal((0, 0), (game.Level.Limit, game.Level.moveID));
+    }
+
+    [Theory]
     [InlineData(false, 24)]
     [InlineData(true, 60)]
     public void A_chain_of_three_is_one_move_charged_only_on_a_moves_level(bool timeLevel, int limitAfter)

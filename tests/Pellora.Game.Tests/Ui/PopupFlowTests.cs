@@ -91,28 +91,31 @@ public class PopupFlowTests
     }
 
     [Theory]
-    [InlineData("MenuContinue", true, "")]
-    [InlineData("MenuContinue", false, "Out of moves!")]
-    [InlineData("MenuFailed", true, "")]
-    [InlineData("MenuFailed", false, "Out of moves!")]
-    public void The_loss_popups_say_the_moves_ran_out_only_when_they_did(string popup, bool quit, string reason)
+    [InlineData(true, true, "MenuFailed", "You left the level")]
+    [InlineData(true, false, "MenuContinue", "Out of moves!")]
+    [InlineData(false, true, "MenuFailed", "You left the level")]
+    [InlineData(false, false, "MenuFailed", "Out of moves!")]
+    public void The_loss_popups_say_why_the_level_ended_and_a_quit_offers_no_continue(bool continues, bool quit, string popup, string reason)
     {
         var game = new TestGame(Levels.Plain(3, 3));
-        analytics.RemoteConfigData.isLevelContinue_available = popup == "MenuContinue";
+        analytics.RemoteConfigData.isLevelContinue_available = continues;
         if (quit)
         {
             Open(game, "MenuPause");
             Popups.Press(game, "MenuPause", "BackToMap");
+            game.Host.RunFor(0.5);
+            Popups.Press(game, "QuitLevel", "QuitLevel");
         }
         else
         {
             game.Level.Limit = 0;
             game.Level.gameStatus = GameState.GameOver;
-            game.Host.RunFor(0.5);
         }
 
-        Assert.Contains(popup, Popups.Shown());
+        game.Host.RunFor(0.5);
+        Assert.Equal([popup], Popups.Shown());
         Assert.Equal(reason, Label(popup, "Image/Reason"));
+        Assert.Equal(!quit, Popups.Get(popup).Find("Image/" + (continues && !quit ? "BuyFailedContinue" : "BuyFailed"))!.ActiveInHierarchy);
     }
 
     [Theory]

@@ -26,6 +26,27 @@ public sealed class BotPlayTests
         Assert.Equal(7 / 60.0 + 3, time.time, 4);
     }
 
+    /// <summary>
+    /// Games that once hung: bomb levels whose last move left a board without a chain, so a new
+    /// board took the bomb that should have gone off; and an ingredient level whose first chain
+    /// came while the board still settled, after which a column's dots sat a cell above where the
+    /// game had them and every chain through it was refused.
+    /// </summary>
+    [Theory]
+    [InlineData(849, 2000111228)]
+    [InlineData(1690, 1500000052)]
+    [InlineData(2470, 1500000151)]
+    public void A_shipped_level_that_once_hung_plays_to_its_end(int level, int seed)
+    {
+        var resources = new BotResources(BotResources.DefaultFolder, FolderResources.BesideProgram());
+
+        var result = BotGame.Play(new BotJob(level, seed), resources);
+
+        Assert.Contains(result.Outcome, new[] { RunOutcome.Won, RunOutcome.Lost });
+        Assert.True(result.Moves > 1, $"{result.Moves} moves");
+        Assert.Equal(0, result.Errors);
+    }
+
     [Fact]
     public void Runs_of_neighbouring_seeds_draw_independently()
     {

@@ -75,21 +75,25 @@ public sealed class GameRunnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(14)]
-    [InlineData(40)]
-    public void The_map_line_scrolls_the_level_into_view_before_tapping_it(int level)
+    [InlineData(1, null)]
+    [InlineData(14, "level 14 is locked")]
+    [InlineData(40, "level 40 is locked")]
+    public void The_map_line_scrolls_the_level_into_view_before_tapping_it(int level, string? refused)
     {
         var (status, states, error) = run.Play([.. GameRun.ToMap, $"map {level}", "wait 2"]);
 
-        Assert.True(status == 0, error);
+        // Only level 1 is open to a new player: its start popup opens, and a tap on a locked coin stops the run.
+        Assert.True(status == (refused is null ? 0 : 2), error);
+        if (refused is not null)
+        {
+            Assert.EndsWith($"test.game:3: {refused}", error.TrimEnd());
+        }
+
         var map = states[^1].GetProperty("map");
         var first = map.GetProperty("first").GetInt32();
         Assert.Equal(1, map.GetProperty("current").GetInt32());
         Assert.InRange(level - first, 0, 14);
-
-        // Only level 1 is open to a new player: its start popup opens, a locked level's does not.
-        Assert.Equal(level == 1 ? ["MenuPlay"] : [], GameRun.Popups(states[^1]));
+        Assert.Equal(refused is null ? ["MenuPlay"] : [], GameRun.Popups(states[^1]));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class LessonBoosterFlowTests : IDisposable
 
     private static string[] Play(int level) => ["map " + level, "wait 2", "press MenuPlay Play", "wait 3"];
 
-    private static readonly string[] Leave = ["key Escape", "wait 1", "press MenuPause BackToMap", "wait 3", "press MenuContinue CloseMenu", "wait 2", "press MenuFailed MapButton", "wait 3"];
+    private static readonly string[] Leave = ["key Escape", "wait 1", "press MenuPause BackToMap", "wait 1", "press QuitLevel QuitLevel", "wait 3", "press MenuFailed MapButton", "wait 3"];
 
     [Fact]
     public void The_shovel_is_free_once_on_its_lesson_level_and_paid_on_an_earlier_level()

@@ -18,7 +18,7 @@ public sealed class NothingLostTests : IDisposable
     {
         { "in the middle of a level", [.. GameRun.IntoLevel1, "chain 0,0 1,0 2,0", "wait 1"] },
         { "right after gems were spent on a refill", ["set Lifes 0", "kill", "play", "wait 2", "map 1", "wait 2", "press MenuPlay Play", "wait 1", "press LiveShop BuyLife"] },
-        { "while the map scrolls", ["play", "wait 2", "map 40"] },
+        { "while the map scrolls", ["play", "wait 2", "chest 45"] },
     };
 
     [Theory]

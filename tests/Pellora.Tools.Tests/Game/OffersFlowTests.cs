@@ -29,7 +29,7 @@ public sealed class OffersFlowTests : IDisposable
             "press GUIEvents SpinWheel", "wait 1", "press PrizeWheel Spin", "wait 1", "dump", "wait 5", "dump",
             "press PrizeWheel OnClaimBtn", "wait 1", "dump",
             "press PrizeWheel Spin", "wait 1", "call CollectReward 6", "press PrizeWheel OnClaimBtn", "wait 1", "dump",
-            "restart +90000", "play", "wait 2", "press GUIEvents OpenDailyRewads", "wait 1", "dump",
+            "restart +90000", "play", "wait 3", "dump",
             "press DailyReward OnClaimClick", "press DailyReward OnClaimBtn", "wait 1");
         Assert.True(status == 0, $"exit {status}: {error}");
 

@@ -22,7 +22,7 @@ public sealed class OutsideValuesFlowTests : IDisposable
     [Fact]
     public void Gems_past_the_largest_balance_stop_there()
     {
-        var (status, states, error) = run.PlayWith(["--net", "on", "--products", Catalogue("Hoard", int.MaxValue)], [.. GameRun.ToMap, .. BuyFirstGemPack, "dump", .. BuyFirstGemPack]);
+        var (status, states, error) = run.PlayWith(["--net", "on", "--products", Catalogue("Hoard", int.MaxValue)], [.. GameRun.ToMap, .. BuyFirstGemPack, "dump", .. BuyFirstGemPack[2..]]);
 
         Assert.True(status == 0, error);
         Assert.Equal([int.MaxValue, int.MaxValue], states.Take(2).Select(s => GameRun.Store(s, "Gems").GetInt32()));

@@ -107,10 +107,17 @@ public sealed class PopupFlowTests : IDisposable
     [InlineData(5, "LifeShopMap", null)]
     public void The_map_s_global_buttons_open_their_popups(int lifes, string handler, string? popup)
     {
-        var state = run.Final($"set Lifes {lifes}", "kill", "play", "wait 2", $"press GUIEvents {handler}", "wait 1");
+        var (status, states, error) = run.Play($"set Lifes {lifes}", "kill", "play", "wait 2", $"press GUIEvents {handler}", "wait 1");
 
-        Assert.Equal("map", state.GetProperty("scene").GetString());
-        Assert.Equal(popup is null ? [] : [popup], GameRun.Popups(state));
+        // With every life there the life shop stays shut, and the press that opened nothing stops the run.
+        Assert.True(status == (popup is null ? 2 : 0), error);
+        if (popup is null)
+        {
+            Assert.EndsWith($"test.game:5: GUIEvents {handler} was pressed and nothing happened", error.TrimEnd());
+        }
+
+        Assert.Equal("map", states[^1].GetProperty("scene").GetString());
+        Assert.Equal(popup is null ? [] : [popup], GameRun.Popups(states[^1]));
     }
 
     [Fact]

@@ -16,17 +16,17 @@ public sealed class StartBoosterFlowTests : IDisposable
             .Select(e => e.GetProperty("parameters").GetProperty("BoosterName").GetString()!)];
 
     [Theory]
-    [InlineData(1, "", 5, 5, "")]
-    [InlineData(7, "", 5, 5, "Stripes")]
-    [InlineData(20, "", 4, 4, "Colorful_bomb Stripes")]
-    [InlineData(3, "Stripes", 4, 5, "Stripes")]
-    public void Only_an_unlocked_start_booster_or_the_one_of_its_own_lesson_is_ticked_and_spent(int level, string unlocked, int stripes, int bombs, string consumed)
+    [InlineData(1, "", 5, 5, "", "ignored", "ignored")]
+    [InlineData(7, "", 5, 5, "Stripes", "press", "ignored")]
+    [InlineData(20, "", 4, 4, "Colorful_bomb Stripes", "press", "press")]
+    [InlineData(3, "Stripes", 4, 5, "Stripes", "press", "ignored")]
+    public void Only_an_unlocked_start_booster_or_the_one_of_its_own_lesson_is_ticked_and_spent(int level, string unlocked, int stripes, int bombs, string consumed, string stripesPress, string bombPress)
     {
         var number = level.ToString(CultureInfo.InvariantCulture);
         string[] setUp = level == 1 ? [] : ["set CurrentUnlockedLevel " + number, $"set Level.{level - 1:000}.StarsCount 1"];
         string[] unlocks = [.. unlocked.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => $"set Unlock_{name} 1")];
         var (status, states, error) = run.PlayWith(["--net", "on"], [.. setUp, .. unlocks, "play", "wait 2", "map " + number, "wait 2",
-            "press MenuPlay Stripes", "press MenuPlay Colorful_bomb", "press MenuPlay Play", "wait 5"]);
+            $"{stripesPress} MenuPlay Stripes", $"{bombPress} MenuPlay Colorful_bomb", "press MenuPlay Play", "wait 5"]);
 
         Assert.True(status == 0, error);
         var state = states[^1];

@@ -48,8 +48,8 @@ public sealed class WheelFlowTests : IDisposable
     public static TheoryData<string, string[], int> Doubles => new()
     {
         // Day 1 of the daily rewards pays 2 gems; slot 4 of the wheel 4.
-        { "daily, video closed early, 2X pressed again", ["play", "wait 2", "press DailyReward OnClaimClick", "wait 1", "press DailyReward FreeTwoXRewards", "wait 0.5", "ad close", "press DailyReward FreeTwoXRewards", "wait 0.1", "press DailyReward OnClaimBtn", "wait 1"], 2 },
-        { "wheel, video closed early, 2X pressed again", [.. ToWheel, "press PrizeWheel Spin", "call CollectReward 4", "wait 1", "press PrizeWheel FreeTwoXRewards", "wait 0.5", "ad close", "press PrizeWheel FreeTwoXRewards", "wait 0.1", "press PrizeWheel OnClaimBtn", "wait 1"], 4 },
+        { "daily, video closed early, 2X pressed again", ["play", "wait 2", "press DailyReward OnClaimClick", "wait 1", "press DailyReward FreeTwoXRewards", "wait 0.5", "ad close", "ignored DailyReward FreeTwoXRewards", "wait 0.1", "press DailyReward OnClaimBtn", "wait 1"], 2 },
+        { "wheel, video closed early, 2X pressed again", [.. ToWheel, "press PrizeWheel Spin", "call CollectReward 4", "wait 1", "press PrizeWheel FreeTwoXRewards", "wait 0.5", "ad close", "ignored PrizeWheel FreeTwoXRewards", "wait 0.1", "press PrizeWheel OnClaimBtn", "wait 1"], 4 },
         { "wheel, video watched, then a crash", [.. ToWheel, "press PrizeWheel Spin", "call CollectReward 4", "wait 1", "press PrizeWheel FreeTwoXRewards", "wait 0.5", "ad finish", "wait 1", "kill", .. ToWheel, "press PrizeWheel OnClaimBtn", "wait 1"], 8 },
     };
 

@@ -35,6 +35,7 @@ public static class LevelMapScene
             levelButtonTemplate = MapButtons.LevelButton,
             currentMarkerTemplate = MapButtons.Marker,
             markerOffset = new Vector3(0f, 2.4f, 0f),
+            topBarDepth = GlobalButtons.TopBarDepth,
         });
 
         var relocate = UiParts.Image(world, ui, "mapRelcate", "map/relocate", new Vector2(168f, 168f), new Vector2(408f, -770f), 5);

@@ -17,6 +17,9 @@ public static class GlobalButtons
 {
     private const int Order = 10;
 
+    /// <summary>From the canvas's top edge to a little below the map's top bar (its chips and the settings button), in canvas units.</summary>
+    public const float TopBarDepth = 180f;
+
     public static GUIEvents Build(World world, SceneObject levelCanvas)
     {
         var root = world.Create("GUIEvents");

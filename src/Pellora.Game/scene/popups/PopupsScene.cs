@@ -19,6 +19,7 @@ public static class PopupsScene
         menus.MenuContinue = MenuContinuePopup.Build(world, root);
         menus.rewardInit = ContinueOfferPopup.Build(world, root);
         menus.menuPause = MenuPausePopup.Build(world, root);
+        QuitLevelPopup.Build(world, root);
         menus.liveShop = LiveShopPopup.Build(world, root);
         menus.gemsShop = GemsShopPopup.Build(world, root);
         Bonus7Popup.Build(world, root);

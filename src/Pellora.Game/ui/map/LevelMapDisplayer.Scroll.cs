@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellora.Engine.Rendering;
 
 namespace Pellora.Game.ui;
 
@@ -61,14 +62,17 @@ public sealed partial class LevelMapDisplayer
                 }
             }
 
+            // The top end stops under the top bar, not under the screen's edge: the last level's
+            // coin and chest would otherwise lie beneath the bar, where a tap reaches the bar.
             var lastOrder = (LevelMapAssistant.main?.GetLocationCount() ?? 0) - 1;
             if (locationsList.TryGetValue(lastOrder, out var last) && last.nextLocationConnector is { } top)
             {
                 var y = ScreenUpY(top.Position);
-                if (delta.Y + y <= height)
+                var below = height - TopBarPixels();
+                if (delta.Y + y <= below)
                 {
                     StopInertia();
-                    delta.Y = height - y;
+                    delta.Y = below - y;
                 }
             }
 
@@ -81,6 +85,14 @@ public sealed partial class LevelMapDisplayer
         }
 
         CheckSections();
+    }
+
+    /// <summary>Screen pixels from the top edge down to the bottom of the top bar, wherever the window puts the canvas.</summary>
+    private float TopBarPixels()
+    {
+        var screen = World.Screen;
+        var scale = MathF.Min(screen.width / Canvas.Reference.X, screen.height / Canvas.Reference.Y);
+        return topBarDepth <= 0f ? 0f : MathF.Max(0f, screen.height / 2f - (Canvas.Reference.Y / 2f - topBarDepth) * scale);
     }
 
     /// <summary>-1 below the screen, 1 above it, 0 on it (with the spawn margin).</summary>

@@ -27,6 +27,9 @@ public sealed partial class LevelMapDisplayer : Component
 
     /// <summary>Where the current-level marker stands on its coin, set by the map's layout.</summary>
     public Vector3 markerOffset;
+
+    /// <summary>How far the top bar reaches down from the top of the interface canvas, in canvas units.</summary>
+    public float topBarDepth;
     public Camera? mapCamera;
     public SceneObject? content;
     public float spawnOffset = 0.1f;
