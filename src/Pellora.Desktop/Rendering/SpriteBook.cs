@@ -7,6 +7,7 @@ namespace Pellora.Desktop.Rendering;
 internal sealed class SpriteBook(Atlas atlas)
 {
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly RuntimeTextures runtime = new();
 
     public Atlas Atlas { get; } = atlas;
 
@@ -16,6 +17,11 @@ internal sealed class SpriteBook(Atlas atlas)
         {
             sprite = default;
             return false;
+        }
+
+        if (RuntimePictures.Holds(name))
+        {
+            return runtime.TryGet(name, asking, out sprite);
         }
 
         if (Atlas.TryGet(name, out sprite))

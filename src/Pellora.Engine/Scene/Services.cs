@@ -38,4 +38,7 @@ public sealed class Services
     public IWebPages WebPages { get; init; } = new RecordedWebPages();
 
     public IClipboard Clipboard { get; init; } = new RecordedClipboard();
+
+    /// <summary>Pictures downloaded while playing; they outlive a scene, as the textures made of them do.</summary>
+    public Rendering.RuntimePictures Pictures { get; } = new();
 }

@@ -35,8 +35,15 @@ public sealed class AvatarManager : Component
             marker.LocalPosition = new Vector3(0f, 2f, 0f);
             marker.LocalScale = new Vector3(0.6f, 0.6f, 1f);
             marker.AddComponent(new AvatarManager { icon = marker.AddComponent(new SpriteRenderer { sprite = "map/pin", color = Rgba.Hex("#4F8FE6"), sortingOrder = 19 }) });
+
+            // The friend's face over the pin's round head; until it has arrived, the head's star shows.
+            var picture = button.World.Create("Picture", marker);
+            picture.LocalPosition = new Vector3(0f, 0.28f, 0f);
+            picture.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            picture.AddComponent(new SpriteRenderer { sortingOrder = 20 });
         }
 
         marker.GetComponent<AvatarManager>()!.fbID = friend.fbID;
+        marker.Find("Picture")!.GetComponent<SpriteRenderer>()!.sprite = RuntimePictures.Avatar(friend.fbID);
     }
 }

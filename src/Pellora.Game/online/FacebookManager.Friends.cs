@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Pellora.Engine.Rendering;
 using Pellora.Game.online.rest;
 
 namespace Pellora.Game.online;
@@ -45,6 +46,7 @@ public sealed partial class FacebookManager
         if (picture.Result is { Length: > 0 } bytes)
         {
             userProfile_pic = bytes;
+            World.Services.Pictures.Put(RuntimePictures.Avatar(UserId), bytes);
         }
     }
 
@@ -71,7 +73,7 @@ public sealed partial class FacebookManager
             listfrinds.Add(friend);
             if (friend.picUrl is not null)
             {
-                ParseInit.Run(this, FetchFriendPicture(graph, friend));
+                ParseInit.Run(this, FetchFriendPicture(graph, friend, World.Services.Pictures));
             }
         }
 
@@ -101,7 +103,7 @@ public sealed partial class FacebookManager
         return false;
     }
 
-    private static IEnumerator FetchFriendPicture(GraphClient graph, FriendAvatar friend)
+    private static IEnumerator FetchFriendPicture(GraphClient graph, FriendAvatar friend, RuntimePictures pictures)
     {
         while (friend.image is null && friend.tries < PictureTries)
         {
@@ -113,6 +115,11 @@ public sealed partial class FacebookManager
             }
 
             friend.image = picture.Result;
+        }
+
+        if (friend.image is { Length: > 0 } bytes)
+        {
+            pictures.Put(RuntimePictures.Avatar(friend.fId), bytes);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.online;
 
@@ -24,6 +25,14 @@ public static partial class GameStateJson
         foreach (var (level, friend) in SocialController.FriendsMapData.OrderBy(entry => entry.Key))
         {
             json.WriteStringValue(friend.fbID + "@" + level.ToString(CultureInfo.InvariantCulture));
+        }
+
+        json.WriteEndArray();
+        // The accounts whose picture has arrived, the player's own among them.
+        json.WriteStartArray("pictures");
+        foreach (var name in world.Services.Pictures.Names.Order(StringComparer.Ordinal))
+        {
+            json.WriteStringValue(name[RuntimePictures.Folder.Length..]);
         }
 
         json.WriteEndArray();

@@ -142,6 +142,7 @@ public sealed class SyncTests
         var online = OnlineRun.Online(state);
         Assert.Equal(["100005@3"], online.GetProperty("friends").EnumerateArray().Select(friend => friend.GetString()));
         Assert.Equal(["1 Elif 700"], online.GetProperty("board").EnumerateArray().Select(line => line.GetString()));
+        Assert.Equal(["100005", "100006"], online.GetProperty("pictures").EnumerateArray().Select(id => id.GetString()));
     }
 
     /// <summary>A test account whose records are all gone, so the server knows nothing of it.</summary>

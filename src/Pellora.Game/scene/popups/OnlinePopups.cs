@@ -63,7 +63,18 @@ public static class OnlinePopups
             container = container,
             fb_Button = prompt,
             background = background,
-            entryTemplate = (parent, line) => UiParts.Label(world, parent, "Entry", $"{line.position}. {line.playername}\n{line.score}", 36f, Vector2.Zero, PopupLook.Ink, PopupLook.ContentOrder + 1, bold: true).gameObject,
+            leftPosition = new Vector2(-250f, -25f),
+            entryTemplate = (parent, line) => BoardEntry(world, parent, line),
         });
+    }
+
+    /// <summary>A line of the board: the player's round portrait in a white frame above the place, name and score.</summary>
+    private static SceneObject BoardEntry(World world, SceneObject parent, Score line)
+    {
+        var entry = UiParts.Label(world, parent, "Entry", $"{line.position}. {line.playername}\n{line.score}", 36f, Vector2.Zero, PopupLook.Ink, PopupLook.ContentOrder + 1, bold: true).gameObject;
+        var frame = UiParts.Image(world, entry, "Frame", "circle", new Vector2(84f, 84f), new Vector2(0f, 88f), PopupLook.ContentOrder + 1);
+        frame.color = PopupLook.Ink;
+        UiParts.Image(world, entry, "Picture", RuntimePictures.Avatar(line.fbID), new Vector2(76f, 76f), new Vector2(0f, 88f), PopupLook.ContentOrder + 2);
+        return entry;
     }
 }
