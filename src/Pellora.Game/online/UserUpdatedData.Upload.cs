@@ -73,6 +73,7 @@ public sealed partial class UserUpdatedData
         }
 
         yield return updated.SendLevels([(level, score, stars)]);
+        social.World.Store.Save();
     }
 
     private static string Status(int level) => "LevelParseStatus_" + PlayerRecords.Text(level);
@@ -109,13 +110,19 @@ public sealed partial class UserUpdatedData
             SocialController.completedHits += chunk.Count;
         }
 
+        // The flags of the whole chain in one write; until then a lost flag only sends a level again.
+        store.Save();
+
         levelsUpdateding = false;
         uploading = false;
         loading?.SetActive(false);
         ui.LevelMapDisplayer.Instance?.UpdateMap();
     }
 
-    /// <summary>Raises or creates the records of up to a hundred levels; the levels the server confirmed are marked sent.</summary>
+    /// <summary>
+    /// Raises or creates the records of up to a hundred levels; the levels the server confirmed are
+    /// marked sent, in memory: the caller writes the store once, when its levels are all through.
+    /// </summary>
     private IEnumerator SendLevels(List<(int Level, int Score, int Stars)> results)
     {
         if (results.Count == 0 || ParseInit.Instance?.client is not { CurrentUser: not null } client)
@@ -138,11 +145,13 @@ public sealed partial class UserUpdatedData
             yield break;
         }
 
+        // Each record's level is read once: this runs on the frame the answer arrives.
+        var byLevel = records.ToLookup(record => record.GetInt("level"));
         var saves = new List<(int Level, ParseObject Record)>();
         foreach (var (level, score, stars) in results)
         {
-            var kept = records.Where(record => record.GetInt("level") == level).ToList();
-            if (kept.Count == 0)
+            var kept = byLevel[level];
+            if (!kept.Any())
             {
                 saves.Add((level, PlayerRecords.NewScore(client, level, score, stars)));
             }
@@ -184,7 +193,5 @@ public sealed partial class UserUpdatedData
         {
             store.SetInt(Status(level), failed.Contains(level) ? 0 : 1);
         }
-
-        store.Save();
     }
 }

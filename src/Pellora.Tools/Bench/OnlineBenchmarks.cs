@@ -94,7 +94,7 @@ public static class OnlineBenchmarks
                 }
             };
         });
-        // The frames that hand over an answer carry the store's save of the levels sent; the median is the frame a player sees most.
+        // The frames that hand over an answer carry the building of the next request, the last one the store's write of the flags sent; the median is the frame a player sees most.
         return (upload, new Measurement("online: frame while 250 results upload, over an idle frame", "x",
             Percentile(busyFrames, 0.5) / Percentile(idleFrames, 0.5), Percentile(busyFrames, 0.1) / Percentile(idleFrames, 0.1), Percentile(busyFrames, 0.9) / Percentile(idleFrames, 0.9), busyFrames.Count, 1.1)
         {
