@@ -37,16 +37,18 @@ public sealed partial class FacebookManager
 
     private IEnumerator FetchPicture(GraphClient graph)
     {
-        var picture = graph.Picture(graph.ServiceUrl + "/" + Uri.EscapeDataString(UserId) + "/picture?type=large");
+        var id = UserId;
+        var picture = graph.Picture(graph.ServiceUrl + "/" + Uri.EscapeDataString(id) + "/picture?type=large");
         while (!picture.IsCompleted)
         {
             yield return null;
         }
 
-        if (picture.Result is { Length: > 0 } bytes)
+        // A picture that arrives after a sign-out belongs to nobody signed in.
+        if (picture.Result is { Length: > 0 } bytes && id.Length > 0 && id == UserId)
         {
             userProfile_pic = bytes;
-            World.Services.Pictures.Put(RuntimePictures.Avatar(UserId), bytes);
+            World.Services.Pictures.Put(RuntimePictures.Avatar(id), bytes);
         }
     }
 

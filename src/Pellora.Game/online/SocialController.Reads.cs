@@ -20,6 +20,12 @@ public sealed partial class SocialController
         }
 
         Fail(player.Error);
+        if (client.CurrentUser is null)
+        {
+            // The session ended on the server; the player has been signed out.
+            yield break;
+        }
+
         if (player.Result is [var record, ..])
         {
             UserData.otherdata_Server.Clear();

@@ -72,7 +72,8 @@ public sealed partial class SocialController
             yield return null;
         }
 
-        if (found.Result is not { } records)
+        // An answer that came after the session was lost finds no user to save for.
+        if (found.Result is not { } records || client.CurrentUser is null)
         {
             pushDue = true;
             yield break;

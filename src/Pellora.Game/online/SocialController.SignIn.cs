@@ -179,14 +179,18 @@ public sealed partial class SocialController
     /// <summary>Creates the player's record of the class when the server has none.</summary>
     private IEnumerator EnsureRecord(string className, Func<ParseObject> create)
     {
-        var client = Client!;
+        if (Client is not { CurrentUser: not null } client)
+        {
+            yield break;
+        }
+
         var found = client.Find(PlayerRecords.Mine(className, client));
         while (!found.IsCompleted)
         {
             yield return null;
         }
 
-        if (found.Result is { Count: 0 })
+        if (found.Result is { Count: 0 } && client.CurrentUser is not null)
         {
             var saving = client.Save(create());
             while (!saving.IsCompleted)

@@ -64,6 +64,7 @@ public sealed partial class SocialController : Component
     {
         messageBTn?.SetActive(false);
         serverLoadingStatus = "";
+        WatchSession();
         if (FacebookManager.THIS is { IsLoggedIn: true } facebook)
         {
             Friends = [.. facebook.user_Friends];

@@ -139,7 +139,7 @@ public sealed partial class UserUpdatedData
             yield return null;
         }
 
-        if (found.Result is not { } records)
+        if (found.Result is not { } records || client.CurrentUser is null)
         {
             MarkSent(results, [.. results.Select(result => result.Level)]);
             yield break;

@@ -3,6 +3,7 @@ using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
 using Pellora.Game.board;
 using Pellora.Game.monetisation;
+using Pellora.Game.online;
 using Pellora.Game.Tests.Menu;
 using Pellora.Game.ui;
 
@@ -44,6 +45,14 @@ public sealed class LanguageWalkTests
             game.Tap(game.Button("MainMenu/Play"));
             game.Host.RunFor(2);
             Look(game, "map", found);
+        }
+
+        // Started in the language, as on a device set to it: nothing is translated after the scene is built.
+        using (var game = new MenuGame(language, online: true, shippedLevels: true).ToMainMenu())
+        {
+            game.Tap(game.Button("MainMenu/Play"));
+            game.Host.RunFor(2);
+            OnlineButtons(game, found);
         }
 
         foreach (var level in Tutorials.Lesson.Levels)
@@ -91,6 +100,29 @@ public sealed class LanguageWalkTests
         dialog.Fail(PurchaseFailureReason.PaymentDeclined);
         game.Host.RunFor(1);
         Look(game, "after a failed purchase", found);
+    }
+
+    /// <summary>The online side's buttons on the map and over the start popup, which show only once the social network is set up.</summary>
+    private static void OnlineButtons(MenuGame game, List<string> found)
+    {
+        var board = game.Popup("MenuPlay");
+        board.SetActive(true);
+        game.Host.RunFor(1);
+        SceneObject[] buttons = [SocialController.Instance!.messageBTn!, TestGPGMenu.Instance!.AchiveButton!, TestGPGMenu.Instance.LoginButton!, board.Find("Leadboard/fb_Button")!];
+        foreach (var button in buttons)
+        {
+            button.SetActive(true);
+        }
+
+        game.Host.Step(2);
+        Look(game, "the online buttons", found);
+        foreach (var button in buttons)
+        {
+            button.SetActive(false);
+        }
+
+        board.SetActive(false);
+        game.Host.Step(2);
     }
 
     private static void Praise(MenuGame game, List<string> found)

@@ -67,6 +67,17 @@ public sealed class ServerProbe : IDisposable
         }
     }
 
+    /// <summary>Ends a session on the server, as a logout on another device or its expiry would.</summary>
+    public void EndSession(string session)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, server + "/logout");
+        request.Headers.Add("X-Parse-Application-Id", "pellora-local");
+        request.Headers.Add("X-Parse-Session-Token", session);
+        request.Content = new StringContent("{}", Encoding.UTF8, "application/json");
+        using var answer = http.Send(request);
+        Assert.True(answer.IsSuccessStatusCode, $"logout: {(int)answer.StatusCode}");
+    }
+
     public static void Fault(string mode, double seconds = 0)
     {
         using var client = new HttpClient();

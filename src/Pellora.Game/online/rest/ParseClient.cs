@@ -21,6 +21,12 @@ public sealed class ParseClient(RestChannel channel, string serverUrl, string ap
 
     public string? SessionToken { get; private set; }
 
+    /// <summary>
+    /// Raised on the main loop, once, when the server refuses the current session: the user is
+    /// forgotten first, so nothing more goes out under a session the server no longer knows.
+    /// </summary>
+    public event Action? SessionLost;
+
     /// <summary>Takes back a session kept from an earlier run.</summary>
     public void Resume(string userId, string sessionToken)
     {
@@ -66,7 +72,7 @@ public sealed class ParseClient(RestChannel channel, string serverUrl, string ap
         var (method, path) = Address(record);
         var body = record.ChangedFields();
         var token = SessionToken;
-        var call = channel.Send(() => Request(method, path, body, token), reply => Json.Object(reply.Body));
+        var call = Signed(token, channel.Send(() => Request(method, path, body, token), reply => Json.Object(reply.Body)));
         var saved = new RestCall<ParseObject>();
         Watch(call, (answer, error) =>
         {
@@ -84,8 +90,8 @@ public sealed class ParseClient(RestChannel channel, string serverUrl, string ap
     {
         var path = (query.ClassName == ParseObject.UserClass ? "/users" : "/classes/" + Uri.EscapeDataString(query.ClassName)) + "?" + query.ToQueryString();
         var token = SessionToken;
-        return channel.Send(() => Request(HttpMethod.Get, path, null, token), reply =>
-            (IReadOnlyList<ParseObject>)[.. Json.Array(Json.Object(reply.Body)["results"]).Select(item => new ParseObject(query.ClassName, (JsonObject)item!))]);
+        return Signed(token, channel.Send(() => Request(HttpMethod.Get, path, null, token), reply =>
+            (IReadOnlyList<ParseObject>)[.. Json.Array(Json.Object(reply.Body)["results"]).Select(item => new ParseObject(query.ClassName, (JsonObject)item!))]));
     }
 
     /// <summary>Saves up to <see cref="BatchLimit"/> records in one request; each gets its own answer, in order.</summary>
@@ -106,7 +112,7 @@ public sealed class ParseClient(RestChannel channel, string serverUrl, string ap
 
         var body = new JsonObject { ["requests"] = requests };
         var token = SessionToken;
-        var call = channel.Send(() => Request(HttpMethod.Post, "/batch", body, token), reply => Json.Array(Json.Parse(reply.Body)));
+        var call = Signed(token, channel.Send(() => Request(HttpMethod.Post, "/batch", body, token), reply => Json.Array(Json.Parse(reply.Body))));
         var results = new RestCall<IReadOnlyList<ParseBatchResult>>();
         Watch(call, (answers, error) =>
         {
@@ -143,8 +149,11 @@ public sealed class ParseClient(RestChannel channel, string serverUrl, string ap
     }
 
     /// <summary>The server's own configuration parameters.</summary>
-    public RestCall<JsonObject> Config() =>
-        channel.Send(() => Request(HttpMethod.Get, "/config", null, SessionToken), reply => Json.Object(Json.Object(reply.Body)["params"] ?? new JsonObject()));
+    public RestCall<JsonObject> Config()
+    {
+        var token = SessionToken;
+        return Signed(token, channel.Send(() => Request(HttpMethod.Get, "/config", null, token), reply => Json.Object(Json.Object(reply.Body)["params"] ?? new JsonObject())));
+    }
 
     private (HttpMethod Method, string Path) Address(ParseObject record)
     {
@@ -184,6 +193,21 @@ public sealed class ParseClient(RestChannel channel, string serverUrl, string ap
             outer.Complete(result, error);
         });
         return outer;
+    }
+
+    /// <summary>Watches a call sent under <paramref name="token"/> for the server's refusal of that session, while it is still the current one.</summary>
+    private RestCall<T> Signed<T>(string? token, RestCall<T> call)
+    {
+        Watch(call, (_, error) =>
+        {
+            if (error?.Code == RestError.InvalidSessionToken && token is not null && token == SessionToken)
+            {
+                CurrentUser = null;
+                SessionToken = null;
+                SessionLost?.Invoke();
+            }
+        });
+        return call;
     }
 
     private static void Watch<T>(RestCall<T> call, Action<T?, RestError?> done) => call.Completed += () => done(call.Result, call.Error);

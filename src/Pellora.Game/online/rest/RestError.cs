@@ -12,6 +12,9 @@ public sealed record RestError(int Code, string Message, int Status = 0)
     /// <summary>No answer within the client's timeout.</summary>
     public const int Timeout = 124;
 
+    /// <summary>The session the request was sent with has ended on the server (expired, logged out, or its user deleted).</summary>
+    public const int InvalidSessionToken = 209;
+
     /// <summary>Stopped by the caller before it was answered.</summary>
     public const int Cancelled = 1000;
 
@@ -27,7 +30,7 @@ public sealed record RestError(int Code, string Message, int Status = 0)
         Cancelled => "Cancelled",
         101 => "ObjectNotFound",
         119 => "OperationForbidden",
-        209 => "InvalidSessionToken",
+        InvalidSessionToken => "InvalidSessionToken",
         _ => "OtherCause",
     };
 }

@@ -33,13 +33,23 @@ public static class OnlinePopups
 
         if (world.Find("GUIEvents") is { } buttons)
         {
-            social.messageBTn = UiParts.Button(world, buttons, "FacebookLogin", "Log in", "blue", new Vector2(-380f, -880f), 12, () => buttons.GetComponent<GUIEvents>()?.FaceBookLogin(), 280f, "FaceBookLogin").gameObject;
+            social.messageBTn = Button(world, buttons, "FacebookLogin", "Log in", "blue", new Vector2(-380f, -880f), 12, () => buttons.GetComponent<GUIEvents>()?.FaceBookLogin(), 280f, "FaceBookLogin");
             social.messageBTn.SetActive(false);
-            games.AchiveButton = UiParts.Button(world, buttons, "Achievements", "Trophies", "orange", new Vector2(380f, -880f), 12, games.ShowAchivements, 280f, "ShowAchivements").gameObject;
+            games.AchiveButton = Button(world, buttons, "Achievements", "Trophies", "orange", new Vector2(380f, -880f), 12, games.ShowAchivements, 280f, "ShowAchivements");
             games.AchiveButton.SetActive(false);
-            games.LoginButton = UiParts.Button(world, buttons, "GooglePlay", "Play Games", "green", new Vector2(380f, -730f), 12, games.Login, 280f, "Login").gameObject;
+            games.LoginButton = Button(world, buttons, "GooglePlay", "Play Games", "green", new Vector2(380f, -730f), 12, games.Login, 280f, "Login");
             games.LoginButton.SetActive(false);
         }
+    }
+
+    /// <summary>A button whose caption is the term in the player's language, following a change of language, and shrunk to fit its pill.</summary>
+    private static SceneObject Button(World world, SceneObject parent, string name, string term, string colour, Vector2 at, int order, Action onClick, float width, string handler)
+    {
+        var button = UiParts.Button(world, parent, name, Localization.Get(term), colour, at, order, onClick, width, handler).gameObject;
+        var label = button.Find("Label")!;
+        label.GetComponent<TextLabel>()!.maxWidth = width - 60f;
+        label.AddComponent(new Localize { term = term });
+        return button;
     }
 
     /// <summary>The board strip above the start popup's panel: the friends' best scores, or the player's own.</summary>
@@ -49,7 +59,7 @@ public static class OnlinePopups
         strip.LocalPosition = new Vector3(0f, 700f, 0f);
         var background = UiParts.Image(world, strip, "Background", "panel", new Vector2(900f, 220f), Vector2.Zero, PopupLook.PanelOrder).gameObject;
         var container = world.Create("Container", background);
-        var prompt = UiParts.Button(world, strip, "fb_Button", "Log in", "blue", Vector2.Zero, PopupLook.ContentOrder, () => SocialController.Instance?.LoginToFacebook(), 420f, "FaceBookLogin").gameObject;
+        var prompt = Button(world, strip, "fb_Button", "Log in", "blue", Vector2.Zero, PopupLook.ContentOrder, () => SocialController.Instance?.LoginToFacebook(), 420f, "FaceBookLogin");
         prompt.SetActive(false);
         var offline = world.Create("Offlineleadboard", menuPlay);
         offline.LocalPosition = new Vector3(0f, 640f, 0f);
