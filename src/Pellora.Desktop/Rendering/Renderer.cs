@@ -35,6 +35,7 @@ internal sealed class Renderer
         var worldView = drawWorld ? View.Through(camera!, width, height) : default;
         var group = -1;
         var view = worldView;
+        ClipRect? clip = null;
         for (var i = 0; i < order.Count; i++)
         {
             var next = order.Group(i);
@@ -42,6 +43,12 @@ internal sealed class Renderer
             {
                 group = next;
                 view = group == 0 ? worldView : View.Of(order.Canvas(group - 1), width, height);
+            }
+
+            var nextClip = order.Clip(i);
+            if (nextClip != clip)
+            {
+                Scissor(clip = nextClip, view, width, height);
             }
 
             switch (order[i])
@@ -64,6 +71,29 @@ internal sealed class Renderer
             }
         }
 
+        if (clip is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
         order.Release();
+    }
+
+    private static void Scissor(ClipRect? clip, in View view, int width, int height)
+    {
+        Raylib.EndScissorMode();
+        if (clip is null)
+        {
+            return;
+        }
+
+        var (min, max) = clip.Bounds();
+        var a = view.ToScreen(min);
+        var b = view.ToScreen(max);
+        var left = (int)MathF.Floor(Math.Clamp(MathF.Min(a.X, b.X), 0f, width));
+        var top = (int)MathF.Floor(Math.Clamp(MathF.Min(a.Y, b.Y), 0f, height));
+        var right = (int)MathF.Ceiling(Math.Clamp(MathF.Max(a.X, b.X), 0f, width));
+        var bottom = (int)MathF.Ceiling(Math.Clamp(MathF.Max(a.Y, b.Y), 0f, height));
+        Raylib.BeginScissorMode(left, top, right - left, bottom - top);
     }
 }

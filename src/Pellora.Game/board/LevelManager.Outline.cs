@@ -6,6 +6,9 @@ namespace Pellora.Game.board;
 
 public sealed partial class LevelManager
 {
+    /// <summary>How far the edge line reaches out past the cells' step, so the clip never cuts it.</summary>
+    private const float OutlineReach = 0.05f;
+
     /// <summary>Draws the edge around the board's shape: the border first, then around inner holes.</summary>
     public void GenerateOutline()
     {
@@ -36,6 +39,28 @@ public sealed partial class LevelManager
                 SetOutline(col, row, 0);
             }
         }
+
+        ClipToBoard();
+    }
+
+    /// <summary>
+    /// New dots start above their cells and fall in: clipped to the board they slide in under its
+    /// top edge instead of being drawn over the goal chip and the frame.
+    /// </summary>
+    private void ClipToBoard()
+    {
+        var cells = squaresArray.Where(cell => cell is not null && !cell.IsNone()).Select(cell => cell!.gameObject.LocalPosition).ToList();
+        if (cells.Count == 0)
+        {
+            return;
+        }
+
+        var half = new Vector2(squareWidth / 2f + OutlineReach, squareHeight / 2f + OutlineReach);
+        var min = new Vector2(cells.Min(p => p.X), cells.Min(p => p.Y)) - half;
+        var max = new Vector2(cells.Max(p => p.X), cells.Max(p => p.Y)) + half;
+        var clip = GameField.GetComponent<ClipRect>() ?? GameField.AddComponent<ClipRect>();
+        clip.center = (min + max) / 2f;
+        clip.size = max - min;
     }
 
     public void SetOutline(int col, int row, float zRot)
@@ -70,6 +95,8 @@ public sealed partial class LevelManager
         piece.LocalScale = new Vector3(2f, 2f, 2f);
         var renderer = piece.AddComponent<SpriteRenderer>();
         renderer.sprite = outline1;
+        // Over the dots, so one sliding in under the board's top edge passes behind the line.
+        renderer.sortingLayerName = "Board";
         renderer.sortingOrder = 1;
         return piece;
     }
