@@ -25,7 +25,7 @@ public static class LevelHudEffects
 
         // Above the level screen, so what flies from the board to the goals passes over the panels.
         var layer = world.Create("CanvasScore", canvasRoot);
-        layer.AddComponent(new Canvas { sortingOrder = 5 });
+        layer.AddComponent(new Canvas { sortingOrder = 5, keepsToSafeArea = false });
 
         var styles = DotStyles.Build();
         level.dotsType = styles;

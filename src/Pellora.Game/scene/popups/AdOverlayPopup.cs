@@ -22,7 +22,7 @@ public static class AdOverlayPopup
     {
         var root = world.Create("AdOverlay", menus);
         root.SetActive(false);
-        root.AddComponent(new Canvas { sortingOrder = BaseOrder });
+        root.AddComponent(new Canvas { sortingOrder = BaseOrder, keepsToSafeArea = false });
         root.AddComponent(new AnimationManager { baseOrder = BaseOrder, openSound = false, canShowBanner = false });
         root.AddComponent<DisableBannerAd>();
         var overlay = root.AddComponent<AdOverlay>();
