@@ -25,16 +25,16 @@ public static class DailyRewardPopup
         {
             var wide = day == streak.rewards.Count;
             // Two rows of three and the wide last day fill the panel down to the line under them.
-            var at = wide ? new Vector2(0f, -290f) : new Vector2(((day - 1) % 3 - 1) * 290f, 420f - (day - 1) / 3 * 360f);
-            list.days.Add(Day(p, list, day, at, wide ? new Vector2(850f, 280f) : new Vector2(270f, 340f)));
+            var at = wide ? new Vector2(0f, -330f) : new Vector2(((day - 1) % 3 - 1) * 290f, 405f - (day - 1) / 3 * 395f);
+            list.days.Add(Day(p, list, day, at, wide ? new Vector2(850f, 280f) : new Vector2(270f, 375f)));
         }
 
         var due = world.Create("TimeDue", p.Image);
-        due.LocalPosition = new Vector3(0f, -570f, 0f);
+        due.LocalPosition = new Vector3(0f, -590f, 0f);
         PopupLook.Body(p, due, "Caption", "Next reward in", new Vector2(0f, 32f), 40f);
         list.timeDueText = PopupLook.Text(p, due, "Time", "", 64f, new Vector2(0f, -34f), PopupLook.Ink, bold: true);
         list.timeDue = due;
-        list.claimedText = PopupLook.Text(p, p.Image, "Claimed", "", 48f, new Vector2(0f, -475f), Rgba.Hex("#3FAE5A"), bold: true);
+        list.claimedText = PopupLook.Text(p, p.Image, "Claimed", "", 48f, new Vector2(0f, -505f), Rgba.Hex("#3FAE5A"), bold: true);
         list.claimedText.gameObject.SetActive(false);
 
         streak.rewardsPanel = ClaimPanel(p);
@@ -54,7 +54,7 @@ public static class DailyRewardPopup
         entry.txtDay = UiParts.Label(world, tile, "Day", "", 40f, new Vector2(0f, size.Y / 2f - 40f), PopupLook.SoftInk, TileOrder + 1, bold: true);
         // The wide last day sets its bigger prize beside its count rather than above it.
         var wide = size.X > size.Y * 2f;
-        entry.rewardIcon = UiParts.Image(world, tile, "Icon", "icon/gem", wide ? new Vector2(150f, 150f) : new Vector2(104f, 104f), wide ? new Vector2(-90f, -10f) : new Vector2(0f, 62f), TileOrder + 1);
+        entry.rewardIcon = UiParts.Image(world, tile, "Icon", "icon/gem", wide ? new Vector2(150f, 150f) : new Vector2(104f, 104f), wide ? new Vector2(-90f, -10f) : new Vector2(0f, 70f), TileOrder + 1);
         entry.txtReward = UiParts.Label(world, tile, "Reward", "", wide ? 64f : 52f, wide ? new Vector2(80f, -10f) : new Vector2(0f, -30f), PopupLook.Ink, TileOrder + 1, bold: true);
 
         var claimed = UiParts.Image(world, tile, "Claimed", "inset", size, Vector2.Zero, TileOrder + 2);
