@@ -66,6 +66,13 @@ public static class AdOverlayPopup
         }
 
         UiParts.Label(world, stage, "Label", Localization.Get("Loading..."), 56f, new Vector2(0f, -80f), UiParts.SoftInk, 23, bold: true);
+
+        // Where the headline, the note and the button will be, in the pale shapes of a page still loading.
+        (string Name, Vector2 Size, float Y)[] lines = [("Headline", new(600f, 64f), -330f), ("Note", new(700f, 32f), -410f), ("Button", new(520f, 140f), -650f)];
+        foreach (var (name, size, y) in lines)
+        {
+            UiParts.Image(world, card, name, "bar", size, new Vector2(0f, y), 22).color = Rgba.Hex("#E4DDF5");
+        }
         helper.AddComponent<DisableADHelperScreen>();
     }
 
