@@ -129,19 +129,12 @@ public sealed class SafeAreaTests
 
     private static (Vector2 Min, Vector2 Max)? OnScreen(SceneObject target, Vector2 size)
     {
-        var root = target;
-        Canvas? canvas = null;
-        while (canvas is null && root.Parent is not null)
-        {
-            root = root.Parent;
-            canvas = root.GetComponent<Canvas>();
-        }
-
-        if (canvas is null)
+        if (target.Parent is null || CanvasSpace.CanvasOf(target.Parent) is not { } canvas)
         {
             return null;
         }
 
+        var root = canvas.gameObject;
         var at = (target.Position - root.Position) / root.LossyScale;
         var half = size * new Vector2(target.LossyScale.X / root.LossyScale.X, target.LossyScale.Y / root.LossyScale.Y) / 2f;
         var a = canvas.CanvasToScreen(new Vector2(at.X, at.Y) - half);
