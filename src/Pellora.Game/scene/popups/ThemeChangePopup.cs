@@ -7,8 +7,8 @@ using Pellora.Game.ui;
 namespace Pellora.Game.scene.popups;
 
 /// <summary>
-/// "ThemeChange": the fourteen themes as tiles, each a small portrait of the screen in that
-/// theme (its gradient, pattern and accent) over its name, with a tick on the one in use.
+/// "ThemeChange": the fourteen themes as tiles, each a small piece of the map in that theme
+/// over its name, with a tick on the one in use.
 /// </summary>
 public static class ThemeChangePopup
 {
