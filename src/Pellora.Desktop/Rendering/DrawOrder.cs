@@ -78,7 +78,7 @@ internal sealed class DrawOrder
         clip = null;
         for (var node = drawable.gameObject; node is not null; node = node.Parent)
         {
-            if (clip is null && node.GetComponent<ClipRect>() is { enabled: true } rect)
+            if (clip is null && node.GetComponent<ClipRect>() is { enabled: true } rect && rect.spares != drawable.sortingLayerName)
             {
                 clip = rect;
             }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pellora.Desktop.Art;
 using Pellora.Engine.Rendering;
 using Pellora.Engine.Scene;
@@ -35,8 +36,8 @@ internal sealed class Renderer
         var worldView = drawWorld ? View.Through(camera!, width, height) : default;
         var group = -1;
         var view = worldView;
-        ClipRect? clip = null;
-        for (var i = 0; i < order.Count; i++)
+        var i = 0;
+        while (i < order.Count)
         {
             var next = order.Group(i);
             if (next != group)
@@ -45,55 +46,70 @@ internal sealed class Renderer
                 view = group == 0 ? worldView : View.Of(order.Canvas(group - 1), width, height);
             }
 
-            var nextClip = order.Clip(i);
-            if (nextClip != clip)
+            // A run of drawables under one mask is drawn once inside each of its rectangles.
+            var clip = order.Clip(i);
+            var end = i + 1;
+            while (clip is not null && end < order.Count && order.Clip(end) == clip && order.Group(end) == group)
             {
-                Scissor(clip = nextClip, view, width, height);
+                end++;
             }
 
-            switch (order[i])
+            if (clip is null)
             {
-                case SpriteRenderer sprite:
-                    sprites.Draw(sprite, view);
-                    break;
-                case UiImage image:
-                    images.Draw(image, view);
-                    break;
-                case TextLabel label:
-                    texts.Draw(label, view);
-                    break;
-                case LineRenderer line:
-                    lines.Draw(line, view);
-                    break;
-                case ParticleEmitter emitter:
-                    sprites.Draw(emitter, view);
-                    break;
+                Draw(order[i], view);
             }
-        }
+            else
+            {
+                for (var r = 0; r < clip.rects.Count; r++)
+                {
+                    Scissor(clip.Bounds(r), view, width, height);
+                    for (var k = i; k < end; k++)
+                    {
+                        Draw(order[k], view);
+                    }
+                }
 
-        if (clip is not null)
-        {
-            Raylib.EndScissorMode();
+                Raylib.EndScissorMode();
+            }
+
+            i = end;
         }
 
         order.Release();
     }
 
-    private static void Scissor(ClipRect? clip, in View view, int width, int height)
+    private void Draw(Drawable drawable, in View view)
     {
-        Raylib.EndScissorMode();
-        if (clip is null)
+        switch (drawable)
         {
-            return;
+            case SpriteRenderer sprite:
+                sprites.Draw(sprite, view);
+                break;
+            case UiImage image:
+                images.Draw(image, view);
+                break;
+            case TextLabel label:
+                texts.Draw(label, view);
+                break;
+            case LineRenderer line:
+                lines.Draw(line, view);
+                break;
+            case ParticleEmitter emitter:
+                sprites.Draw(emitter, view);
+                break;
         }
+    }
 
-        var (min, max) = clip.Bounds();
+    private static void Scissor((Vector2 Min, Vector2 Max) bounds, in View view, int width, int height)
+    {
+        var (min, max) = bounds;
         var a = view.ToScreen(min);
         var b = view.ToScreen(max);
-        var left = (int)MathF.Floor(Math.Clamp(MathF.Min(a.X, b.X), 0f, width));
-        var top = (int)MathF.Floor(Math.Clamp(MathF.Min(a.Y, b.Y), 0f, height));
-        var right = (int)MathF.Ceiling(Math.Clamp(MathF.Max(a.X, b.X), 0f, width));
-        var bottom = (int)MathF.Ceiling(Math.Clamp(MathF.Max(a.Y, b.Y), 0f, height));
+        // Rounded alike on every side, so two rectangles that meet share their edge pixel by pixel.
+        var left = (int)MathF.Round(Math.Clamp(MathF.Min(a.X, b.X), 0f, width));
+        var top = (int)MathF.Round(Math.Clamp(MathF.Min(a.Y, b.Y), 0f, height));
+        var right = (int)MathF.Round(Math.Clamp(MathF.Max(a.X, b.X), 0f, width));
+        var bottom = (int)MathF.Round(Math.Clamp(MathF.Max(a.Y, b.Y), 0f, height));
         Raylib.BeginScissorMode(left, top, right - left, bottom - top);
     }
 }

@@ -9,6 +9,8 @@ public sealed partial class LevelManager
     /// <summary>How far the edge line reaches out past the cells' step, so the clip never cuts it.</summary>
     private const float OutlineReach = 0.05f;
 
+    private const string OutlineLayer = "Board";
+
     /// <summary>Draws the edge around the board's shape: the border first, then around inner holes.</summary>
     public void GenerateOutline()
     {
@@ -44,23 +46,31 @@ public sealed partial class LevelManager
     }
 
     /// <summary>
-    /// New dots start above their cells and fall in: clipped to the board they slide in under its
-    /// top edge instead of being drawn over the goal chip and the frame.
+    /// New dots start above their cells and fall in: masked to the board, a strip per column from its
+    /// top cell to its bottom one, they slide in under the board's edge, also where a column starts
+    /// lower than its neighbours, instead of being drawn over the goal chip and the frame. The strips
+    /// meet between the columns without overlapping; the edge line is drawn whole over them.
     /// </summary>
     private void ClipToBoard()
     {
-        var cells = squaresArray.Where(cell => cell is not null && !cell.IsNone()).Select(cell => cell!.gameObject.LocalPosition).ToList();
-        if (cells.Count == 0)
-        {
-            return;
-        }
-
-        var half = new Vector2(squareWidth / 2f + OutlineReach, squareHeight / 2f + OutlineReach);
-        var min = new Vector2(cells.Min(p => p.X), cells.Min(p => p.Y)) - half;
-        var max = new Vector2(cells.Max(p => p.X), cells.Max(p => p.Y)) + half;
         var clip = GameField.GetComponent<ClipRect>() ?? GameField.AddComponent<ClipRect>();
-        clip.center = (min + max) / 2f;
-        clip.size = max - min;
+        clip.rects.Clear();
+        clip.spares = OutlineLayer;
+        for (var col = 0; col < maxCols; col++)
+        {
+            var column = Enumerable.Range(0, maxRows).Select(row => squaresArray[row * maxCols + col]).Where(cell => cell is not null && !cell.IsNone()).ToList();
+            if (column.Count == 0)
+            {
+                continue;
+            }
+
+            var x = column[0]!.gameObject.LocalPosition.X;
+            var left = x - squareWidth / 2f - (col == 0 ? OutlineReach : 0f);
+            var right = x + squareWidth / 2f + (col == maxCols - 1 ? OutlineReach : 0f);
+            var top = column.Max(cell => cell!.gameObject.LocalPosition.Y) + squareHeight / 2f + OutlineReach;
+            var bottom = column.Min(cell => cell!.gameObject.LocalPosition.Y) - squareHeight / 2f - OutlineReach;
+            clip.rects.Add((new Vector2(left, bottom), new Vector2(right, top)));
+        }
     }
 
     public void SetOutline(int col, int row, float zRot)
@@ -96,7 +106,7 @@ public sealed partial class LevelManager
         var renderer = piece.AddComponent<SpriteRenderer>();
         renderer.sprite = outline1;
         // Over the dots, so one sliding in under the board's top edge passes behind the line.
-        renderer.sortingLayerName = "Board";
+        renderer.sortingLayerName = OutlineLayer;
         renderer.sortingOrder = 1;
         return piece;
     }

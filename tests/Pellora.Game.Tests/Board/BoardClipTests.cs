@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellora.Engine.Rendering;
 using Pellora.Game.Tests.Support;
 
@@ -14,36 +13,45 @@ public class BoardClipTests
     [InlineData("10 10 10|10 10 10|10 10 10")]
     [InlineData("00 10 10 00|10 10 10 10|10 10 10 10|00 10 10 00")]
     [InlineData("00 00 00|10 10 10|10 00 10|10 10 10")]
-    public void The_board_is_clipped_to_its_cells_and_edge_and_a_new_dot_starts_outside_it(string rows)
+    public void Each_column_is_masked_from_its_top_cell_to_its_bottom_one_and_a_new_dot_starts_outside_it(string rows)
     {
         var game = new TestGame(Levels.Text("0", 25, 4, rows.Split('|')));
-        var field = game.Level.GameField;
-        var (min, max) = field.GetComponent<ClipRect>()!.Bounds();
-        var cells = game.Level.squaresArray.Where(cell => cell is not null && !cell.IsNone()).Select(cell => cell!.gameObject.Position).ToList();
+        var clip = game.Level.GameField.GetComponent<ClipRect>()!;
+        var strips = Enumerable.Range(0, clip.rects.Count).Select(clip.Bounds).ToList();
+        var columns = game.Level.squaresArray.Where(cell => cell is not null && !cell.IsNone()).GroupBy(cell => cell!.col).OrderBy(column => column.Key).ToList();
+        Assert.Equal(columns.Count, strips.Count);
 
-        // The edge line is whole, and the clip is no larger than the board with its edge.
-        Assert.Equal(cells.Min(p => p.X) - Line, min.X, 0.02f);
-        Assert.Equal(cells.Max(p => p.X) + Line, max.X, 0.02f);
-        Assert.Equal(cells.Min(p => p.Y) - Line, min.Y, 0.02f);
-        Assert.Equal(cells.Max(p => p.Y) + Line, max.Y, 0.02f);
-
-        var tops = game.Level.squaresArray.Where(cell => cell is not null && !cell.IsNone()).GroupBy(cell => cell!.col).Select(column => column.MinBy(cell => cell!.row));
-        foreach (var cell in tops)
+        for (var c = 0; c < columns.Count; c++)
         {
-            var dot = cell!.GenItem(falling: true)!.gameObject;
-            var radius = dot.LossyScale.Y / 2f;
-            Assert.True(dot.Position.Y - radius >= max.Y, $"a new dot over column {cell.col} starts at {dot.Position.Y}, inside the board that ends at {max.Y}");
-            Assert.True(cell.gameObject.Position.Y + Half <= max.Y);
+            var (min, max) = strips[c];
+            var cells = columns[c].Select(cell => cell!.gameObject.Position).ToList();
+            Assert.Equal(cells.Max(p => p.Y) + Line, max.Y, 0.02f);
+            Assert.Equal(cells.Min(p => p.Y) - Line, min.Y, 0.02f);
+            Assert.True(min.X <= cells[0].X - Half + 0.001f && max.X >= cells[0].X + Half - 0.001f, $"column {columns[c].Key} is cut at its sides");
+
+            var top = columns[c].MinBy(cell => cell!.row)!;
+            var dot = top.GenItem(falling: true)!.gameObject;
+            Assert.True(dot.Position.Y - (dot.LossyScale.Y / 2f) >= max.Y, $"a new dot over column {top.col} starts at {dot.Position.Y}, inside the mask that ends at {max.Y}");
+        }
+
+        // Drawn once in each strip, what lay in two would show twice over.
+        for (var a = 0; a < strips.Count; a++)
+        {
+            for (var b = a + 1; b < strips.Count; b++)
+            {
+                Assert.True(strips[a].Max.X <= strips[b].Min.X + 0.001f || strips[b].Max.X <= strips[a].Min.X + 0.001f, $"strips {a} and {b} overlap");
+            }
         }
     }
 
     [Fact]
-    public void The_edge_line_is_drawn_over_the_dots()
+    public void The_edge_line_is_drawn_whole_over_the_dots()
     {
         var game = new TestGame(Levels.Plain(3, 3));
         var line = game.Cell(0, 0).gameObject.Find("outline")!.GetComponent<SpriteRenderer>()!;
         var dot = game.Dot(0, 0).sprRenderer;
 
         Assert.True(SortingLayers.IndexOf(line.sortingLayerName) > SortingLayers.IndexOf(dot.sortingLayerName));
+        Assert.Equal(line.sortingLayerName, game.Level.GameField.GetComponent<ClipRect>()!.spares);
     }
 }

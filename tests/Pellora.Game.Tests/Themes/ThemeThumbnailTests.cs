@@ -22,7 +22,8 @@ public sealed class ThemeThumbnailTests
         Assert.Equal((MapLayout.GroundSprite(0), MapThemes.Ground[theme]), (Part("Island").Picture.sprite, Part("Island").Picture.color));
         Assert.Equal((MapLayout.PathSprite(0), MapThemes.Path[theme]), (Part("Path").Picture.sprite, Part("Path").Picture.color));
         Assert.Equal(MapThemes.Scenery(theme, 0), Part("Scenery").Picture.sprite);
-        Assert.Equal(swatch.GetComponent<UiImage>()!.size, swatch.GetComponent<ClipRect>()!.size);
+        var half = swatch.GetComponent<UiImage>()!.size / 2f;
+        Assert.Equal([(-half, half)], swatch.GetComponent<ClipRect>()!.rects);
 
         // A dot lies on the path wherever the path bends: its x is the path's at its height.
         var path = Part("Path").Picture.size;

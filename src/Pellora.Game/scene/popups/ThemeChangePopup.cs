@@ -78,7 +78,7 @@ public static class ThemeChangePopup
         const int template = 0;
         const int order = PopupLook.ContentOrder;
         swatch.GetComponent<UiImage>()!.color = MapThemes.Surround[index];
-        swatch.AddComponent(new ClipRect { size = SwatchSize });
+        swatch.AddComponent(ClipRect.Around(SwatchSize));
         // A little narrower than the section, so the theme's pattern shows on the surround at both sides.
         var unit = new Vector2(0.8f * SwatchSize.X / MapLayout.SectionWidth, SwatchSize.X / MapLayout.SectionWidth);
         UiParts.Image(world, swatch, "Pattern", theme.Pattern, SwatchSize, Vector2.Zero, order + 1).color = Rgba.White.WithAlpha(0.6f);
