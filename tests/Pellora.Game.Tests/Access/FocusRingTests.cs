@@ -12,10 +12,13 @@ public sealed class FocusRingTests
     // A caption's width is not known without its font; half its size a letter is narrower than any of the game's.
     private const float NarrowLetter = 0.5f;
 
-    [Fact]
-    public void The_focus_ring_round_each_settings_button_covers_no_caption_beside_it()
+    // On a Spanish device the settings also show the row of the device's language.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Spanish")]
+    public void The_focus_ring_round_each_settings_button_covers_no_caption_or_button_beside_it(string device)
     {
-        using var game = new MenuGame().ToMainMenu();
+        using var game = new MenuGame(deviceLanguage: device).ToMainMenu();
         game.Tap(game.Button("MainMenu/Settings"));
         game.Host.RunFor(0.5);
         var popup = game.Popup("Settings");
@@ -42,6 +45,14 @@ public sealed class FocusRingTests
                     covered.Add($"{button.handler}'s ring covers '{label.text}'");
                 }
             }
+
+            foreach (var other in Buttons(popup).Where(other => other != button && !Under(other.gameObject, button.gameObject) && !Under(button.gameObject, other.gameObject)))
+            {
+                if (Overlap(box, Box(other.gameObject.Position, other.size)))
+                {
+                    covered.Add($"{button.handler}'s ring covers the button {other.handler}");
+                }
+            }
         }
 
         Assert.True(seen.Count > 5, "Tab did not walk the settings' buttons");
@@ -50,6 +61,9 @@ public sealed class FocusRingTests
 
     private static IEnumerable<TextLabel> Labels(SceneObject node) =>
         node.Children.SelectMany(Labels).Concat(node.GetComponent<TextLabel>() is { } label && node.ActiveInHierarchy && label.text.Length > 0 ? [label] : []);
+
+    private static IEnumerable<UiButton> Buttons(SceneObject node) =>
+        node.Children.SelectMany(Buttons).Concat(node.GetComponent<UiButton>() is { } button && node.ActiveInHierarchy ? [button] : []);
 
     private static bool Under(SceneObject node, SceneObject parent)
     {

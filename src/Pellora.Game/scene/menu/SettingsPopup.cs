@@ -33,7 +33,7 @@ public static class SettingsPopup
         var languages = Languages(world, panel);
 
         var row = world.Create("DeviceLanguage", panel);
-        row.LocalPosition = new Vector3(0f, -200f, 0f);
+        row.LocalPosition = new Vector3(0f, -190f, 0f);
         MenuParts.Text(world, row, "Caption", "Device language", 38f, new Vector2(0f, 112f), UiParts.SoftInk, Order + 1);
         var settings = new SettingsMenu { deviceRow = row, languages = languages };
         var english = Caption(UiParts.Button(world, row, "English", "English", "blue", new Vector2(-200f, 0f), Order + 1, settings.SetEnglish, width: 380f), 340f);
@@ -42,13 +42,14 @@ public static class SettingsPopup
         settings.englishTick = Tick(world, english.gameObject, new Vector2(160f, 40f));
         settings.deviceTick = Tick(world, device.gameObject, new Vector2(160f, 40f));
         languages.settings = settings;
-        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -335f), settings.SymbolsOnDots);
-        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -450f), settings.ReducedMotion);
+        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -330f), settings.SymbolsOnDots);
+        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -454f), settings.ReducedMotion);
 
-        // Two rows of links: the longest name ("Estilos de puntos") gets the wider half.
-        Link(world, panel, "Themes", "Themes", "blue", new Vector2(-250f, -590f), 300f, events.ThemeManu, "ThemeManu");
-        Link(world, panel, "DotStyles", "Dot styles", "blue", new Vector2(150f, -590f), 500f, events.SpotsChangeManu, "SpotsChangeManu");
-        Link(world, panel, "HowToPlay", "How to play", "green", new Vector2(0f, -740f), RowWidth, manager.Info, "Info");
+        // Two rows of links: the longest name ("Estilos de puntos") gets the wider half. Rows and
+        // buttons stand far enough apart for the keyboard's focus ring to fit between them.
+        Link(world, panel, "Themes", "Themes", "blue", new Vector2(-260f, -595f), 280f, events.ThemeManu, "ThemeManu");
+        Link(world, panel, "DotStyles", "Dot styles", "blue", new Vector2(160f, -595f), 480f, events.SpotsChangeManu, "SpotsChangeManu");
+        Link(world, panel, "HowToPlay", "How to play", "green", new Vector2(0f, -751f), RowWidth, manager.Info, "Info");
         popup.AddComponent(settings);
         menus.settingsMenu = popup;
     }
