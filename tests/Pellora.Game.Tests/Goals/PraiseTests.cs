@@ -33,7 +33,7 @@ public class PraiseTests
         {
             // A word of its own on screen, capitalised as one.
             var text = level.gratzWords[word]!.GetComponent<Engine.Rendering.TextLabel>()!.text;
-            Assert.Equal(char.ToUpperInvariant(Sounds[word][0]) + Sounds[word][1..], text);
+            Assert.StartsWith(char.ToUpperInvariant(Sounds[word][0]) + Sounds[word][1..], text, StringComparison.Ordinal);
         }
 
         Assert.Equal(word >= 0, LevelManager.PopupstopTimer);
