@@ -12,6 +12,9 @@ namespace Pellora.Game.scene.popups;
 /// </summary>
 public static class OnlinePopups
 {
+    /// <summary>Wide enough for the longest caption in any language ("Iniciar sesión").</summary>
+    private const float OnlineButtonWidth = 420f;
+
     public static void Build(World world, CanvasGlobalMenu menus, SocialController social, TestGPGMenu games)
     {
         var root = menus.gameObject;
@@ -31,14 +34,16 @@ public static class OnlinePopups
             Board(world, menuPlay);
         }
 
-        if (world.Find("GUIEvents") is { } buttons)
+        // The map's own canvas holds them, so they go with the map when a level opens; they stand
+        // one above the other at the bottom left, clear of the path's first coins and the relocate button.
+        if (world.Find("LevelsMap")?.Find("MapCanvas") is { } map && world.Find("GUIEvents") is { } events)
         {
-            social.messageBTn = UiParts.Button(world, buttons, "FacebookLogin", "Log in", "blue", new Vector2(-380f, -880f), 12, () => buttons.GetComponent<GUIEvents>()?.FaceBookLogin(), 280f, "FaceBookLogin").gameObject;
+            social.messageBTn = MenuParts.Button(world, map, "FacebookLogin", "Log in", "blue", new Vector2(-310f, -880f), 12, () => events.GetComponent<GUIEvents>()?.FaceBookLogin(), OnlineButtonWidth, "FaceBookLogin").gameObject;
             social.messageBTn.SetActive(false);
-            games.AchiveButton = UiParts.Button(world, buttons, "Achievements", "Trophies", "orange", new Vector2(380f, -880f), 12, games.ShowAchivements, 280f, "ShowAchivements").gameObject;
-            games.AchiveButton.SetActive(false);
-            games.LoginButton = UiParts.Button(world, buttons, "GooglePlay", "Play Games", "green", new Vector2(380f, -730f), 12, games.Login, 280f, "Login").gameObject;
+            games.LoginButton = MenuParts.Button(world, map, "GooglePlay", "Play Games", "green", new Vector2(-310f, -730f), 12, games.Login, OnlineButtonWidth, "Login").gameObject;
             games.LoginButton.SetActive(false);
+            games.AchiveButton = MenuParts.Button(world, map, "Achievements", "Trophies", "orange", new Vector2(-310f, -580f), 12, games.ShowAchivements, OnlineButtonWidth, "ShowAchivements").gameObject;
+            games.AchiveButton.SetActive(false);
         }
     }
 
@@ -49,7 +54,7 @@ public static class OnlinePopups
         strip.LocalPosition = new Vector3(0f, 700f, 0f);
         var background = UiParts.Image(world, strip, "Background", "panel", new Vector2(900f, 220f), Vector2.Zero, PopupLook.PanelOrder).gameObject;
         var container = world.Create("Container", background);
-        var prompt = UiParts.Button(world, strip, "fb_Button", "Log in", "blue", Vector2.Zero, PopupLook.ContentOrder, () => SocialController.Instance?.LoginToFacebook(), 420f, "FaceBookLogin").gameObject;
+        var prompt = MenuParts.Button(world, strip, "fb_Button", "Log in", "blue", Vector2.Zero, PopupLook.ContentOrder, () => SocialController.Instance?.LoginToFacebook(), 420f, "FaceBookLogin").gameObject;
         prompt.SetActive(false);
         var offline = world.Create("Offlineleadboard", menuPlay);
         offline.LocalPosition = new Vector3(0f, 640f, 0f);
