@@ -54,12 +54,17 @@ public static class OnlinePopups
         strip.LocalPosition = new Vector3(0f, 700f, 0f);
         var background = UiParts.Image(world, strip, "Background", "panel", new Vector2(900f, 220f), Vector2.Zero, PopupLook.PanelOrder).gameObject;
         var container = world.Create("Container", background);
-        var prompt = MenuParts.Button(world, strip, "fb_Button", "Log in", "blue", Vector2.Zero, PopupLook.ContentOrder, () => SocialController.Instance?.LoginToFacebook(), 420f, "FaceBookLogin").gameObject;
+
+        // Signed out, the player's own best stands on a chip beside the prompt to log in, both above the ribbon.
+        var prompt = MenuParts.Button(world, strip, "fb_Button", "Log in", "blue", new Vector2(200f, 0f), PopupLook.ContentOrder, () => SocialController.Instance?.LoginToFacebook(), 420f, "FaceBookLogin").gameObject;
         prompt.SetActive(false);
         var offline = world.Create("Offlineleadboard", menuPlay);
-        offline.LocalPosition = new Vector3(0f, 640f, 0f);
+        offline.LocalPosition = new Vector3(-230f, 700f, 0f);
+        UiParts.Image(world, offline, "Chip", "menu/chip", new Vector2(300f, 120f), Vector2.Zero, PopupLook.PanelOrder);
+        UiParts.Image(world, offline, "Star", "map/star", new Vector2(76f, 76f), new Vector2(-80f, 0f), PopupLook.ContentOrder);
         var slot = world.Create("Slot", offline);
-        UiParts.Label(world, slot, "Score", "", 44f, Vector2.Zero, Rgba.White, PopupLook.ContentOrder + 1, bold: true);
+        slot.LocalPosition = new Vector3(40f, 0f, 0f);
+        UiParts.Label(world, slot, "Score", "", 48f, Vector2.Zero, PopupLook.Ink, PopupLook.ContentOrder + 1, bold: true);
         offline.AddComponent<Offlineleadboard>();
         offline.SetActive(false);
         strip.AddComponent(new LeadboardManager
