@@ -62,6 +62,9 @@ case "$command" in
       esac
     done ;;
   stop|status) [ $# -eq 0 ] || fail_usage "$command takes no options: $*" ;;
+  -h|--help)
+    echo "usage: scripts/backend.sh start [--servers N] | stop | status (see docs/online.md)"
+    exit 0 ;;
   *) fail_usage "usage: scripts/backend.sh start [--servers N] | stop | status" ;;
 esac
 
