@@ -47,6 +47,13 @@ locate_cluster() {
 }
 locate_cluster
 
+# --help after any word shows the usage, as every command of the project does.
+for word in "$@"; do
+  if [ "$word" = "--help" ] || [ "$word" = "-h" ]; then
+    echo "usage: scripts/backend.sh start [--servers N] | stop | status (see docs/online.md)"
+    exit 0
+  fi
+done
 command="${1:-}"
 [ $# -gt 0 ] && shift
 servers=1

@@ -57,7 +57,10 @@ internal static class DotArt
         k.Fill(Sdf.Circle(spark.X, spark.Y, 0.018f), Ink.White);
     }
 
-    /// <summary>A pale band across the dot and two white chevrons pointing the way it sweeps.</summary>
+    /// <summary>
+    /// A pale band across the dot and two white chevrons pointing the way it sweeps, out towards the
+    /// rim so the colour's symbol between them stands clear.
+    /// </summary>
     private static void Striped(ArtCanvas k, string style, Vector4 colour, bool vertical)
     {
         var r = DotSurface.RadiusFor(style);
@@ -68,8 +71,8 @@ internal static class DotArt
         k.Fill(band, Ink.White.Alpha(0.3f));
         foreach (var side in new[] { -1f, 1f })
         {
-            var tip = new Vector2(0.3f * side, 0f);
-            var arm = new Vector2(-0.12f * side, 0.13f);
+            var tip = new Vector2(0.35f * side, 0f);
+            var arm = new Vector2(-0.1f * side, 0.13f);
             var chevron = Sdf.Polyline([tip + arm, tip, tip + arm with { Y = -arm.Y }], 0.045f);
             var turned = Sdf.Turn(chevron, angle);
             k.Fill(Sdf.Move(turned, 0f, -0.022f), colour.Darken(0.45f).Alpha(0.35f), 0.015f);

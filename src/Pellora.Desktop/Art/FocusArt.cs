@@ -31,16 +31,20 @@ internal static class FocusArt
         });
     }
 
-    /// <summary>Stretched round a button of any size; its corners stay those of a pill's cap at the usual heights.</summary>
+    /// <summary>
+    /// Stretched round a button of any size, the picture 16 px larger than the button on each side:
+    /// the band fills exactly that margin, so it never covers the button's face nor a caption beside it.
+    /// Its corners stay those of a pill's cap at the usual heights.
+    /// </summary>
     private static ArtPiece Ring()
     {
         const int size = 160;
         const float border = 60f;
         return new ArtPiece("focus", (int)(size * Detail), (int)(size * Detail), Detail, k =>
         {
-            var box = Sdf.Box(0f, 0f, size / 2f - 12f, size / 2f - 12f, 56f);
-            k.Fill(Sdf.Ring(box, 20f), Edge, 1.5f);
-            k.Fill(Sdf.Ring(box, 11f), Band, 1f);
+            var box = Sdf.Box(0f, 0f, size / 2f - 8f, size / 2f - 8f, 60f);
+            k.Fill(Sdf.Ring(box, 7f), Edge, 1f);
+            k.Fill(Sdf.Ring(box, 3.5f), Band, 0.75f);
         })
         {
             NativeSize = new Vector2(size / 100f, size / 100f),

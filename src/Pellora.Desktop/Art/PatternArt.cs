@@ -51,11 +51,6 @@ internal static class PatternArt
             yield return new ArtPiece(theme.Pattern, Width, Height, PixelsPerUnit, k => Paint(k, motifs));
         }
 
-        // The top half of a two-colour gradient, tinted with the top colour over a tile of the bottom one.
-        yield return new ArtPiece("theme/fade", 8, 128, 128f, k => k.Fill(_ => -1f, p => Ink.White.Alpha(Math.Clamp((p.Y + 0.64f) / 1.28f, 0f, 1f))))
-        {
-            NativeSize = new Vector2(0.08f, 1.28f),
-        };
         yield return new ArtPiece("theme/frame", 96, 140, 100f, k =>
         {
             var body = Sdf.Box(0f, 0f, 0.44f, 0.66f, 0.08f);

@@ -14,6 +14,8 @@ internal sealed class DrawOrder
     private ulong[] keys = new ulong[512];
     private Drawable[] items = new Drawable[512];
     private Canvas[] canvases = new Canvas[8];
+    private ClipRect?[] clips = new ClipRect?[512];
+    private int scanned;
 
     public int Count { get; private set; }
 
@@ -26,6 +28,9 @@ internal sealed class DrawOrder
 
     public Canvas Canvas(int index) => canvases[index];
 
+    /// <summary>The rectangle the drawable at <paramref name="index"/> is clipped to, if any.</summary>
+    public ClipRect? Clip(int index) => clips[(int)(keys[index] & ((1UL << IndexBits) - 1))];
+
     public void Collect(World world, bool drawWorld)
     {
         SortCanvases(world.Canvases);
@@ -35,13 +40,15 @@ internal sealed class DrawOrder
             var size = Math.Max(drawables.Count, keys.Length * 2);
             keys = new ulong[size];
             items = new Drawable[size];
+            clips = new ClipRect?[size];
         }
 
         Count = 0;
-        for (var i = 0; i < drawables.Count && i < 1 << IndexBits; i++)
+        scanned = Math.Min(drawables.Count, 1 << IndexBits);
+        for (var i = 0; i < scanned; i++)
         {
             var drawable = drawables[i];
-            var group = GroupOf(drawable);
+            var group = GroupOf(drawable, out clips[i]);
             if (group < 0 || (group == 0 && !drawWorld))
             {
                 continue;
@@ -62,13 +69,20 @@ internal sealed class DrawOrder
     {
         Array.Clear(items, 0, Count);
         Array.Clear(canvases, 0, CanvasCount);
+        Array.Clear(clips, 0, scanned);
     }
 
     /// <returns>The drawable's group, or -1 when it is not drawn: under a disabled canvas, or an interface image outside any canvas.</returns>
-    private int GroupOf(Drawable drawable)
+    private int GroupOf(Drawable drawable, out ClipRect? clip)
     {
+        clip = null;
         for (var node = drawable.gameObject; node is not null; node = node.Parent)
         {
+            if (clip is null && node.GetComponent<ClipRect>() is { enabled: true } rect && rect.spares != drawable.sortingLayerName)
+            {
+                clip = rect;
+            }
+
             var canvas = node.GetComponent<Canvas>();
             if (canvas is null)
             {

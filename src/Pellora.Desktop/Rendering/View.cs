@@ -47,7 +47,7 @@ internal readonly struct View
         var at = root.Position;
         var lossy = root.LossyScale;
         var scale = new Vector2(NonZero(lossy.X), NonZero(lossy.Y));
-        return new View(new Vector2(width / 2f, height / 2f), new Vector2(at.X, at.Y), root.Rotation, scale, canvas.ScaleFor(width, height), CanvasPixelsPerUnit);
+        return new View(canvas.CentreFor(width, height), new Vector2(at.X, at.Y), root.Rotation, scale, canvas.ScaleFor(width, height), CanvasPixelsPerUnit);
     }
 
     public Vector2 ToScreen(Vector2 point)

@@ -99,7 +99,8 @@ public sealed partial class LevelManager
 
     private SceneObject? GoalDisplay(int slot) => target switch
     {
-        Target.COLLECT or Target.ITEMS => ingrObject?.Find("Ingr" + slot) ?? ingrObject,
+        // Onto the goal's picture, which sits beside its count.
+        Target.COLLECT or Target.ITEMS => ingrObject?.Find("Ingr" + slot) is { } icon ? icon.Find("Image") ?? icon : ingrObject,
         Target.BLOCKS => blocksObject,
         Target.BOMBS => bombTargetObject,
         _ => null,

@@ -6,6 +6,11 @@ namespace Pellora.Game.board;
 
 public sealed partial class LevelManager
 {
+    /// <summary>How far the edge line reaches out past the cells' step, so the clip never cuts it.</summary>
+    private const float OutlineReach = 0.05f;
+
+    private const string OutlineLayer = "Board";
+
     /// <summary>Draws the edge around the board's shape: the border first, then around inner holes.</summary>
     public void GenerateOutline()
     {
@@ -35,6 +40,36 @@ public sealed partial class LevelManager
             {
                 SetOutline(col, row, 0);
             }
+        }
+
+        ClipToBoard();
+    }
+
+    /// <summary>
+    /// New dots start above their cells and fall in: masked to the board, a strip per column from its
+    /// top cell to its bottom one, they slide in under the board's edge, also where a column starts
+    /// lower than its neighbours, instead of being drawn over the goal chip and the frame. The strips
+    /// meet between the columns without overlapping; the edge line is drawn whole over them.
+    /// </summary>
+    private void ClipToBoard()
+    {
+        var clip = GameField.GetComponent<ClipRect>() ?? GameField.AddComponent<ClipRect>();
+        clip.rects.Clear();
+        clip.spares = OutlineLayer;
+        for (var col = 0; col < maxCols; col++)
+        {
+            var column = Enumerable.Range(0, maxRows).Select(row => squaresArray[row * maxCols + col]).Where(cell => cell is not null && !cell.IsNone()).ToList();
+            if (column.Count == 0)
+            {
+                continue;
+            }
+
+            var x = column[0]!.gameObject.LocalPosition.X;
+            var left = x - squareWidth / 2f - (col == 0 ? OutlineReach : 0f);
+            var right = x + squareWidth / 2f + (col == maxCols - 1 ? OutlineReach : 0f);
+            var top = column.Max(cell => cell!.gameObject.LocalPosition.Y) + squareHeight / 2f + OutlineReach;
+            var bottom = column.Min(cell => cell!.gameObject.LocalPosition.Y) - squareHeight / 2f - OutlineReach;
+            clip.rects.Add((new Vector2(left, bottom), new Vector2(right, top)));
         }
     }
 
@@ -70,6 +105,8 @@ public sealed partial class LevelManager
         piece.LocalScale = new Vector3(2f, 2f, 2f);
         var renderer = piece.AddComponent<SpriteRenderer>();
         renderer.sprite = outline1;
+        // Over the dots, so one sliding in under the board's top edge passes behind the line.
+        renderer.sortingLayerName = OutlineLayer;
         renderer.sortingOrder = 1;
         return piece;
     }

@@ -11,6 +11,9 @@ public sealed partial class LevelManager
     /// <summary>A goal icon: a picture "Image" with the counters "CountIngr" and "CountIngrForMenu".</summary>
     public Template? ingrTargetPrefab;
 
+    /// <summary>The same icon laid out for the popups' goal rows.</summary>
+    public Template? ingrTargetMenuPrefab;
+
     /// <summary>The goal icons made for the current level, in the level's panel and in its popups.</summary>
     public List<SceneObject> listIngredientsGUIObjects = [];
 
@@ -65,7 +68,8 @@ public sealed partial class LevelManager
     /// <summary>Lays out one icon per goal slot still to collect, centred in the parent.</summary>
     public void CreateCollectableTarget(SceneObject? parentTransform, Target tar, bool ForDialog)
     {
-        if (parentTransform is null || ingrTargetPrefab is null)
+        var prefab = ForDialog ? ingrTargetMenuPrefab ?? ingrTargetPrefab : ingrTargetPrefab;
+        if (parentTransform is null || prefab is null)
         {
             return;
         }
@@ -84,7 +88,7 @@ public sealed partial class LevelManager
         for (var k = 0; k < slots.Count; k++)
         {
             var (slot, count, picture) = slots[k];
-            var icon = ingrTargetPrefab(World);
+            var icon = prefab(World);
             icon.Name = "Ingr" + slot;
             icon.SetParent(parentTransform);
             icon.LocalPosition = new Vector3((k - (slots.Count - 1) / 2f) * spacing, 0f, 0f);

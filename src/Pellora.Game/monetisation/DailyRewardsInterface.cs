@@ -21,10 +21,17 @@ public sealed class DailyRewardsInterface : Component
     /// <summary>"Claimed your reward", shown after a claim.</summary>
     public TextLabel? claimedText;
 
+    /// <summary>
+    /// The claim panel: while it holds the day's gems they are not taken yet, so the list under it
+    /// says neither that they were nor when the next day comes.
+    /// </summary>
+    public SceneObject? claimPanel;
+
     private DailyRewards? rewards;
     private int shownAvailable = -1;
     private int shownLast = -1;
     private int shownSeconds = -1;
+    private bool claimed;
 
     public void OnOpenPannel()
     {
@@ -32,6 +39,7 @@ public sealed class DailyRewardsInterface : Component
         rewards.ClaimedPrize -= OnClaimedPrize;
         rewards.ClaimedPrize += OnClaimedPrize;
         rewards.CheckRewards();
+        claimed = false;
         claimedText?.gameObject.SetActive(false);
         shownAvailable = shownLast = -1;
         Refresh();
@@ -65,10 +73,10 @@ public sealed class DailyRewardsInterface : Component
 
     private void OnClaimedPrize(int day)
     {
+        claimed = true;
         if (claimedText is not null)
         {
             claimedText.text = Localization.Get("Claimed your reward");
-            claimedText.gameObject.SetActive(true);
         }
     }
 
@@ -86,10 +94,16 @@ public sealed class DailyRewardsInterface : Component
             Rebuild(rewards);
         }
 
-        var waiting = rewards.availableReward == 0;
+        var holding = claimPanel?.ActiveSelf == true;
+        var waiting = rewards.availableReward == 0 && !holding;
         if (timeDue is not null && timeDue.ActiveSelf != waiting)
         {
             timeDue.SetActive(waiting);
+        }
+
+        if (claimedText is not null && claimedText.gameObject.ActiveSelf != (claimed && !holding))
+        {
+            claimedText.gameObject.SetActive(claimed && !holding);
         }
 
         if (waiting)

@@ -17,7 +17,7 @@ public static class BannerStrips
     public static void Build(World world)
     {
         var root = world.Create("Banners");
-        root.AddComponent(new Canvas { sortingOrder = 800 });
+        root.AddComponent(new Canvas { sortingOrder = 800, keepsToSafeArea = false });
         Strip(world, root);
         Rectangle(world, root);
         root.AddComponent<AdBanners>();

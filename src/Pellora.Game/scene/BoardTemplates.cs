@@ -105,7 +105,8 @@ public static class BoardTemplates
             timeBonus = TimeBonus,
         };
         dot.AddComponent(item);
-        mark.gameObject.AddComponent(new DotMark { item = item, mark = mark });
+        // Smaller between a striped dot's chevrons, so the two never run into each other.
+        mark.gameObject.AddComponent(new DotMark { item = item, mark = mark, stripedScale = 0.72f });
         animator.SetTrigger("appear");
         return dot;
     }

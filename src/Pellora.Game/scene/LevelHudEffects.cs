@@ -10,7 +10,7 @@ namespace Pellora.Game.scene;
 /// <summary>What the level screen shows for a moment: praise words, score labels, flying stars, bomb countdowns.</summary>
 public static class LevelHudEffects
 {
-    private static readonly (string Word, string Colour)[] Praise = [("good", "#2EB872"), ("great", "#F39C12"), ("excellent", "#E0457B")];
+    private static readonly (string Word, string Colour)[] Praise = [("Good", "#2EB872"), ("Great", "#F39C12"), ("Excellent", "#E0457B")];
 
     public static void Build(World world, SceneObject canvasRoot, LevelManager level)
     {
@@ -26,7 +26,7 @@ public static class LevelHudEffects
 
         // Above the level screen, so what flies from the board to the goals passes over the panels.
         var layer = world.Create("CanvasScore", canvasRoot);
-        layer.AddComponent(new Canvas { sortingOrder = 5 });
+        layer.AddComponent(new Canvas { sortingOrder = 5, keepsToSafeArea = false });
 
         var styles = DotStyles.Build();
         level.dotsType = styles;

@@ -14,7 +14,8 @@ public static class LevelInterface
     public static (SceneObject Root, Canvas Canvas) Build(World world)
     {
         var root = world.Create("Canvas");
-        var canvas = root.AddComponent(new Canvas { sortingOrder = 1 });
+        // The level's interface frames the board, which the banner never covers: it keeps the whole screen with it.
+        var canvas = root.AddComponent(new Canvas { sortingOrder = 1, keepsToSafeArea = false });
 
         Banner(world, root, "PreCompleteBanner", "Level complete!").SetActive(false);
         return (root, canvas);
@@ -24,7 +25,7 @@ public static class LevelInterface
     {
         var banner = UiParts.Image(world, parent, name, "panel", new Vector2(860f, 260f), new Vector2(0f, 120f), 20).gameObject;
         // A layer of its own above the board's score points and flying stars, which are still in the air as it shows.
-        banner.AddComponent(new Canvas { sortingOrder = BannerOrder });
+        banner.AddComponent(new Canvas { sortingOrder = BannerOrder, keepsToSafeArea = false });
         UiParts.Label(world, banner, "Title", title, 84f, Vector2.Zero, UiParts.Ink, 21, bold: true);
         return banner;
     }

@@ -35,11 +35,8 @@ public static class CanvasSpace
             return inside.Position;
         }
 
-        var screen = inside.World.Screen;
-        var scale = canvas.ScaleFor(screen.width, screen.height);
         var point = inside.Position - canvas.gameObject.Position;
-        var pixel = new Vector2(screen.width / 2f + point.X * scale, screen.height / 2f - point.Y * scale);
-        return new Vector3(camera.ScreenToWorldPoint(pixel), 0f);
+        return new Vector3(camera.ScreenToWorldPoint(canvas.CanvasToScreen(new Vector2(point.X, point.Y))), 0f);
     }
 
     /// <summary>Canvas units that one world unit of the board covers on screen.</summary>

@@ -48,7 +48,8 @@ public sealed partial class Counter_
     {
         if (level.gameStatus is GameState.Win or GameState.GameOver)
         {
-            return (0, 0, CounterFormat.Blank, false);
+            // Behind the end popups the circle still says what was left, quietly, rather than going blank.
+            return (Math.Max(0, level.Limit), 0, level.limitType == LIMIT.TIME ? CounterFormat.Clock : CounterFormat.Number, false);
         }
 
         var left = level.Limit;

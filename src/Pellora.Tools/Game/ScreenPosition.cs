@@ -29,12 +29,8 @@ public static class ScreenPosition
             return camera?.WorldToScreenPoint(target.Position);
         }
 
-        var screen = world.Screen;
-        var scale = canvas.ScaleFor(screen.width, screen.height);
         var rootScale = root.LossyScale;
         var centre = target.Position - root.Position;
-        return new Vector2(
-            screen.width / 2f + (centre.X / rootScale.X * scale),
-            screen.height / 2f - (centre.Y / rootScale.Y * scale));
+        return canvas.CanvasToScreen(new Vector2(centre.X / rootScale.X, centre.Y / rootScale.Y));
     }
 }

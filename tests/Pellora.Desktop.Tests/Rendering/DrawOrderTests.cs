@@ -59,6 +59,29 @@ public sealed class DrawOrderTests
         Assert.Equal(["nested"], Collect(drawWorld: true));
     }
 
+    [Fact]
+    public void WhatLiesUnderAMaskIsClippedToItsNearestMaskButTheLayerItSparesIsNot()
+    {
+        var board = world.Create("board");
+        var mask = board.AddComponent(ClipRect.Around(new System.Numerics.Vector2(4f, 4f)));
+        mask.spares = "Board";
+        var swatch = world.Create("swatch", board);
+        var inner = swatch.AddComponent(ClipRect.Around(new System.Numerics.Vector2(1f, 1f)));
+        Sprite("dot", "Default", 0, world.Create("cell", board));
+        Sprite("edge", "Board", 0, board);
+        Sprite("picture", "Board", 1, swatch);
+        Sprite("free", "Default", 1);
+
+        var order = new DrawOrder();
+        order.Collect(world, drawWorld: true);
+        var clips = Enumerable.Range(0, order.Count).ToDictionary(i => order[i].gameObject.Name, order.Clip);
+
+        Assert.Same(mask, clips["dot"]);
+        Assert.Null(clips["edge"]);
+        Assert.Same(inner, clips["picture"]);
+        Assert.Null(clips["free"]);
+    }
+
     private SceneObject Canvas(string name, int order)
     {
         var root = world.Create(name);

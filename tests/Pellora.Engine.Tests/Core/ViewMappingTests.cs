@@ -76,6 +76,26 @@ public sealed class ViewMappingTests
         Assert.True(canvas.ScreenToCanvas(Vector2.Zero).Y >= 960f);
     }
 
+    [Theory]
+    [InlineData(540, 960, true, 875f)]
+    [InlineData(1080, 1920, true, 1750f)]
+    [InlineData(1600, 900, true, 820.3f)]
+    [InlineData(540, 960, false, 960f)]
+    public void A_canvas_that_keeps_to_the_safe_area_ends_where_the_bottom_inset_starts(int width, int height, bool keeps, float bottom)
+    {
+        var world = TestWorlds.Create();
+        world.Screen.width = width;
+        world.Screen.height = height;
+        world.Screen.bottomInset = 170f;
+        var canvas = world.Create("canvas").AddComponent(new Canvas { keepsToSafeArea = keeps });
+
+        var low = canvas.CanvasToScreen(new Vector2(0f, -960f));
+        Assert.Equal(bottom, low.Y, 1);
+        Assert.Equal(0f, canvas.CanvasToScreen(new Vector2(0f, 960f)).Y, 1);
+        Assert.Equal(width / 2f, low.X, 1);
+        AssertNear(new Vector2(123f, -456f), canvas.ScreenToCanvas(canvas.CanvasToScreen(new Vector2(123f, -456f))));
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f)
     {
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");

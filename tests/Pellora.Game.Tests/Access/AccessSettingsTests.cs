@@ -34,6 +34,24 @@ public class AccessSettingsTests
     }
 
     [Theory]
+    [InlineData(ItemsTypes.NONE, false)]
+    [InlineData(ItemsTypes.HORIZONTAL_STRIPPED, true)]
+    [InlineData(ItemsTypes.VERTICAL_STRIPPED, true)]
+    public void A_striped_dot_s_symbol_is_smaller_between_its_chevrons(ItemsTypes kind, bool smaller)
+    {
+        var game = new TestGame(Layout.Text(["0 1 2", "3 4 5", "0 1 2"]));
+        game.Store.SetInt(AccessOptions.SymbolsOnDots, 1);
+        var dot = game.Dot(1, 1);
+        dot.CurrentType = dot.debugType = kind;
+        game.Host.Step();
+
+        var scale = Mark(dot).gameObject.LocalScale.X;
+        Assert.True(Mark(dot).enabled);
+        Assert.Equal(smaller, scale < 0.8f);
+        Assert.Equal(1f, Mark(game.Dot(0, 0)).gameObject.LocalScale.X);
+    }
+
+    [Theory]
     [InlineData(0, 8, 12)]
     [InlineData(1, 4, 4)]
     public void Reduced_motion_caps_every_burst_at_four_particles(int reduced, int least, int most)

@@ -35,6 +35,24 @@ public sealed class AdPopupsTests
         game.Host.RunFor(0.5);
     }
 
+    [Fact]
+    public void An_ad_opens_on_its_card_loading_and_its_picture_shows_a_second_later()
+    {
+        Ads.LoadMultipleRewardedAds();
+        Open("VideoAdPannel");
+        Popups.Press(game, "VideoAdPannel", "ShowAds");
+        game.Host.Step();
+
+        var cover = Overlay.gameObject.Find("ADHelperScreen")!;
+        Assert.True(cover.ActiveSelf);
+        Assert.Equal("Loading...", cover.Find("Card/Stage/Label")!.GetComponent<TextLabel>()!.text);
+        Assert.Equal(Overlay.gameObject.Find("Card")!.GetComponent<UiImage>()!.size, cover.Find("Card")!.GetComponent<UiImage>()!.size);
+
+        game.Host.RunFor(1.2);
+        Assert.False(cover.ActiveSelf);
+        Assert.NotNull(Overlay.Current);
+    }
+
     [Theory]
     [InlineData("VideoAdPannel", "icon/gem")]
     [InlineData("LiveShop", "icon/heart")]

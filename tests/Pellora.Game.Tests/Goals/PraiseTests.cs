@@ -29,6 +29,13 @@ public class PraiseTests
 
         var shown = level.gratzWords.Select(w => w!.ActiveSelf).ToArray();
         Assert.Equal(Enumerable.Range(0, 3).Select(k => k == word), shown);
+        if (word >= 0)
+        {
+            // A word of its own on screen, capitalised as one.
+            var text = level.gratzWords[word]!.GetComponent<Engine.Rendering.TextLabel>()!.text;
+            Assert.StartsWith(char.ToUpperInvariant(Sounds[word][0]) + Sounds[word][1..], text, StringComparison.Ordinal);
+        }
+
         Assert.Equal(word >= 0, LevelManager.PopupstopTimer);
         Assert.Equal(word >= 0 ? [Sounds[word]] : [], game.Audio.Played.Where(Sounds.Contains));
         Assert.Equal(word >= 0 ? ["praise:" + word] : [], moments.Where(m => m.StartsWith("praise", StringComparison.Ordinal)));

@@ -66,6 +66,34 @@ public class MapThemeTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Scenery_pieces_never_overlap_and_no_two_neighbours_show_the_same_picture(int shape)
+    {
+        var spots = MapScenery.Spots(shape);
+        var problems = new List<string>();
+        for (var a = 0; a < spots.Count; a++)
+        {
+            for (var b = a + 1; b < spots.Count; b++)
+            {
+                var apart = Vector2.Distance(spots[a].At, spots[b].At);
+                if (apart < MapScenery.PieceSpacing * (spots[a].Size + spots[b].Size) / 2f)
+                {
+                    problems.Add($"{spots[a].At} and {spots[b].At} overlap");
+                }
+                else if (apart < MapScenery.NeighbourReach && spots[a].Kind == spots[b].Kind)
+                {
+                    problems.Add($"{spots[a].At} and {spots[b].At} both show kind {spots[a].Kind}");
+                }
+            }
+        }
+
+        Assert.Empty(problems);
+        Assert.Equal(MapThemes.SceneryKinds, spots.Select(spot => spot.Kind).Distinct().Count());
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]
     [InlineData(2, 0)]

@@ -90,9 +90,8 @@ internal sealed class MenuGame : IDisposable
         }
 
         var canvas = root.GetComponent<Canvas>()!;
-        var scale = canvas.ScaleFor(World.Screen.width, World.Screen.height);
         var at = (target.Position - root.Position) / root.LossyScale;
-        return new Vector2(World.Screen.width / 2f + at.X * scale, World.Screen.height / 2f - at.Y * scale);
+        return canvas.CanvasToScreen(new Vector2(at.X, at.Y));
     }
 
     internal static string ContentFolder()

@@ -91,6 +91,43 @@ public sealed class SettingsTests
         Assert.True(game.World.Audio.SoundOn);
     }
 
+    [Theory]
+    [InlineData("SymbolsOnDots")]
+    [InlineData("ReducedMotion")]
+    public void AnAccessSwitchShowsItsOffStateUntilTappedAndItsOnStateAfter(string name)
+    {
+        using var game = new MenuGame().ToMainMenu();
+        game.Tap(game.Button("MainMenu/Settings"));
+        game.Host.RunFor(0.5);
+        var row = game.Popup("Settings").Find("Image/" + name)!;
+        var off = row.Find("Off")!;
+        var on = row.Find("Tick")!;
+        Assert.True(off.ActiveInHierarchy);
+        Assert.False(on.ActiveSelf);
+
+        game.Tap(game.Button("Settings/Image/" + name));
+        Assert.True(on.ActiveSelf);
+        Assert.True(on.GetComponent<UiImage>()!.sortingOrder > off.Find("Knob")!.GetComponent<UiImage>()!.sortingOrder, "the off state's knob shows through the on state");
+        Assert.NotEqual(off.Find("Knob")!.LocalPosition.X, on.Find("Knob")!.LocalPosition.X);
+        Assert.NotEqual(off.GetComponent<UiImage>()!.sprite, on.GetComponent<UiImage>()!.sprite);
+    }
+
+    [Fact]
+    public void EveryCaptionOnTheSettingsButtonsAndSwitchesHasOneSize()
+    {
+        using var game = new MenuGame().ToMainMenu();
+        var sizes = game.Popup("Settings").Find("Image")!.Children
+            .SelectMany(Descendants)
+            .Where(node => node.GetComponent<UiButton>() is not null && node.Find("Label") is not null && node.Find("Icon") is null)
+            .Select(node => (node.Name, node.Find("Label")!.GetComponent<TextLabel>()!.fontSize))
+            .ToList();
+
+        Assert.Contains(sizes, entry => entry.Name == "DotStyles");
+        Assert.Single(sizes.Select(entry => entry.fontSize).Distinct());
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject node) => node.Children.SelectMany(Descendants).Prepend(node);
+
     [Fact]
     public void EveryTermTheMenusShowIsTranslatedIntoEveryLanguage()
     {

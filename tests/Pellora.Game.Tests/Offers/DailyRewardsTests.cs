@@ -130,7 +130,7 @@ public sealed class DailyRewardsTests
         Assert.Equal(!opened, InitScript.mapScrolling);
     }
 
-    private static MemorySettingsStore Claimed(int day, DateTime at)
+    internal static MemorySettingsStore Claimed(int day, DateTime at)
     {
         var store = new MemorySettingsStore();
         store.SetInt("LastReward", day);

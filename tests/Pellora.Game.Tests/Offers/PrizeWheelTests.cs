@@ -48,6 +48,11 @@ public sealed class PrizeWheelTests
         game.Press("PrizeWheel", "Spin", 1.0);
         Assert.True(Wheel(game).Spinning);
         Assert.Equal(tickets - 1, game.Profile.Tickets);
+
+        // The panel keeps its buttons' places, greyed, with nothing to press while it turns.
+        var turning = game.Popup("PrizeWheel").Find("Image/Turning")!;
+        Assert.True(turning.ActiveSelf);
+        Assert.DoesNotContain(turning.Children, child => child.GetComponent<ui.UiButton>() is not null);
         Assert.Contains(game.Analytics.Events, e => e.StartsWith("BTN_PrizeWheel_Spin ", StringComparison.Ordinal));
         game.Host.RunFor(5);
 
@@ -58,6 +63,7 @@ public sealed class PrizeWheelTests
         Assert.True(picture.Y > 0 && MathF.Abs(picture.X) < picture.Y * MathF.Tan(MathF.PI / 8f), $"slot {slot} rests at {picture}");
         Assert.True(game.Popup("PrizeWheel").Find("Image/Prize")!.ActiveSelf);
         Assert.False(game.Popup("PrizeWheel").Find("Image/Close")!.ActiveSelf);
+        Assert.False(turning.ActiveSelf);
     }
 
     [Fact]

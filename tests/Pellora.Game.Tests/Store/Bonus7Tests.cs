@@ -1,5 +1,6 @@
 using Pellora.Game.monetisation;
 using Pellora.Game.profile;
+using Pellora.Game.Tests.Menu;
 using static Pellora.Game.Tests.Store.StoreGame;
 
 namespace Pellora.Game.Tests.Store;
@@ -42,4 +43,28 @@ public sealed class Bonus7Tests
 
         Assert.Equal(InitScript.Pack7, Dialog(game).product?.id);
     }
+
+    [Fact]
+    public void The_gem_shop_steps_out_of_sight_while_the_bundle_shows_over_it_and_comes_back_when_it_closes()
+    {
+        using var game = Open();
+        var shop = game.Menus.gemsShop!;
+        shop.SetActive(true);
+        game.Host.Step(30);
+        Assert.True(Drawn(game, shop));
+
+        game.Tap(game.Button("GemsShop/Image/Bundle"));
+        game.Host.Step(30);
+        Assert.False(Drawn(game, shop));
+        Assert.True(Drawn(game, game.Popup("Bonus7")));
+
+        game.Tap(game.Button("Bonus7/Image/Close"));
+        game.Host.RunFor(1);
+        Assert.False(game.Popup("Bonus7").ActiveSelf);
+        Assert.True(shop.ActiveSelf);
+        Assert.True(Drawn(game, shop));
+    }
+
+    private static bool Drawn(MenuGame game, Engine.Scene.SceneObject popup) =>
+        popup.GetComponent<Engine.Rendering.Canvas>() is { } canvas && game.World.Canvases.Contains(canvas);
 }

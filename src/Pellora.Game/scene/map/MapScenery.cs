@@ -16,6 +16,15 @@ public static class MapScenery
 
     public const float ChestClearance = 1.4f;
 
+    /// <summary>
+    /// Closest two pieces stand, in their mean size: a piece at size 1 covers about 1.5 units, so two
+    /// never touch, and the ground shows between them.
+    /// </summary>
+    public const float PieceSpacing = 1.7f;
+
+    /// <summary>Within this distance two pieces are neighbours and are never the same picture, so no kind stands in clumps.</summary>
+    public const float NeighbourReach = 2.8f;
+
     private static readonly ScenerySpot[][] SpotCache = [.. Enumerable.Range(0, MapLayout.TemplateCount).Select(Place)];
 
     private static readonly Vector2[][] AccentCache = [.. Enumerable.Range(0, MapLayout.TemplateCount).Select(PlaceAccents)];
@@ -56,14 +65,28 @@ public static class MapScenery
                     && Vector2.Distance(chest, at) > ChestClearance
                     && Vector2.Distance(sign, at) > 1.7f
                     && MathF.Abs(at.Y) < MapLayout.SectionHeight / 2f - 0.9f;
-                if (clear)
+                var size = 0.95f + Hash(row, column, 41 + template) * 0.3f;
+                if (clear && kept.All(other => Vector2.Distance(other.At, at) >= PieceSpacing * (other.Size + size) / 2f))
                 {
-                    kept.Add(new ScenerySpot(at, 0.95f + Hash(row, column, 41 + template) * 0.3f, Hash(row, column, 31 + template), Hash(row, column, 51 + template) < 0.5f));
+                    kept.Add(new ScenerySpot(at, size, Kind(kept, at, Hash(row, column, 31 + template)), Hash(row, column, 51 + template) < 0.5f));
                 }
             }
         }
 
         return [.. kept];
+    }
+
+    /// <summary>The kind a pick asks for (the largest most often), moved on to the next kind while a neighbour already has it.</summary>
+    private static int Kind(List<ScenerySpot> kept, Vector2 at, float pick)
+    {
+        var kind = pick < 0.45f ? 0 : pick < 0.8f ? 1 : 2;
+        var near = kept.Where(other => Vector2.Distance(other.At, at) < NeighbourReach).Select(other => other.Kind).ToHashSet();
+        for (var step = 0; step < MapThemes.SceneryKinds && near.Contains(kind); step++)
+        {
+            kind = (kind + 1) % MapThemes.SceneryKinds;
+        }
+
+        return kind;
     }
 
     private static Vector2[] PlaceAccents(int template) =>

@@ -116,12 +116,11 @@ public static class MapSections
         for (var i = 0; i < spots.Count; i++)
         {
             var spot = spots[i];
-            var kind = spot.Pick < 0.45f ? 0 : spot.Pick < 0.8f ? 1 : 2;
             var piece = world.Create("Piece" + i, root);
             piece.LocalPosition = new Vector3(spot.At, 0f);
             piece.LocalScale = new Vector3(spot.Size, spot.Size, 1f);
             var order = 5 + (int)((MapLayout.SectionHeight / 2f - spot.At.Y) * 3f);
-            piece.AddComponent(new SpriteRenderer { sprite = MapThemes.Scenery(theme, kind), sortingLayerName = Layer, sortingOrder = order, flipX = spot.Flip });
+            piece.AddComponent(new SpriteRenderer { sprite = MapThemes.Scenery(theme, spot.Kind), sortingLayerName = Layer, sortingOrder = order, flipX = spot.Flip });
         }
 
         root.SetActive(theme == MapThemes.Default);

@@ -2,5 +2,5 @@ using System.Numerics;
 
 namespace Pellora.Game.scene;
 
-/// <summary>Where one piece of a section's scenery stands, how large it is, which kind it is (0..1) and whether it is mirrored.</summary>
-public readonly record struct ScenerySpot(Vector2 At, float Size, float Pick, bool Flip);
+/// <summary>Where one piece of a section's scenery stands, how large it is, which of the theme's pictures it shows and whether it is mirrored.</summary>
+public readonly record struct ScenerySpot(Vector2 At, float Size, int Kind, bool Flip);

@@ -13,6 +13,12 @@ public static class SettingsPopup
 {
     private const int Order = 50;
 
+    /// <summary>Every caption on a button or switch of the popup, so none looks smaller than its neighbour.</summary>
+    private const float CaptionSize = 44f;
+
+    /// <summary>The rows along the bottom: both switches, then the links, one row inside the other's width.</summary>
+    private const float RowWidth = 800f;
+
     public static void Build(World world, CanvasGlobalMenu menus, GUIEvents events)
     {
         var (popup, panel) = MenuParts.Popup(world, menus.gameObject, "Settings", new Vector2(900f, 1700f), Order);
@@ -20,27 +26,30 @@ public static class SettingsPopup
         MenuParts.Text(world, panel, "Title", "Settings", 84f, new Vector2(0f, 730f), UiParts.Ink, Order + 1, bold: true);
         MenuParts.IconButton(world, panel, "Close", "icon/close", "grey", new Vector2(390f, 790f), 110f, Order + 2, manager.CloseMenu, handler: "CloseMenu");
 
-        Switch(world, panel, "Sound", "icon/sound", new Vector2(-170f, 460f), manager.SoundOff);
-        Switch(world, panel, "Music", "icon/music", new Vector2(170f, 460f), manager.MusicOff);
+        Switch(world, panel, "Sound", "icon/sound", new Vector2(-170f, 500f), manager.SoundOff);
+        Switch(world, panel, "Music", "icon/music", new Vector2(170f, 500f), manager.MusicOff);
 
-        MenuParts.Text(world, panel, "LanguageCaption", "Language", 44f, new Vector2(0f, 200f), UiParts.SoftInk, Order + 1, bold: true);
+        MenuParts.Text(world, panel, "LanguageCaption", "Language", 44f, new Vector2(0f, 265f), UiParts.SoftInk, Order + 1, bold: true);
         var languages = Languages(world, panel);
 
         var row = world.Create("DeviceLanguage", panel);
-        row.LocalPosition = new Vector3(0f, -260f, 0f);
-        MenuParts.Text(world, row, "Caption", "Device language", 38f, new Vector2(0f, 120f), UiParts.SoftInk, Order + 1);
+        row.LocalPosition = new Vector3(0f, -190f, 0f);
+        MenuParts.Text(world, row, "Caption", "Device language", 38f, new Vector2(0f, 112f), UiParts.SoftInk, Order + 1);
         var settings = new SettingsMenu { deviceRow = row, languages = languages };
-        var english = UiParts.Button(world, row, "English", "English", "blue", new Vector2(-200f, 0f), Order + 1, settings.SetEnglish, width: 380f);
-        var device = UiParts.Button(world, row, "Device", "", "blue", new Vector2(200f, 0f), Order + 1, settings.SetDeviceLanguage, width: 380f);
+        var english = Caption(UiParts.Button(world, row, "English", "English", "blue", new Vector2(-200f, 0f), Order + 1, settings.SetEnglish, width: 380f), 340f);
+        var device = Caption(UiParts.Button(world, row, "Device", "", "blue", new Vector2(200f, 0f), Order + 1, settings.SetDeviceLanguage, width: 380f), 340f);
         settings.deviceLabel = device.gameObject.Find("Label")!.GetComponent<TextLabel>();
         settings.englishTick = Tick(world, english.gameObject, new Vector2(160f, 40f));
         settings.deviceTick = Tick(world, device.gameObject, new Vector2(160f, 40f));
         languages.settings = settings;
-        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -400f), settings.SymbolsOnDots);
-        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -535f), settings.ReducedMotion);
-        Link(world, panel, "Themes", "Themes", "blue", new Vector2(-265f, -680f), events.ThemeManu, "ThemeManu");
-        Link(world, panel, "DotStyles", "Dot styles", "blue", new Vector2(0f, -680f), events.SpotsChangeManu, "SpotsChangeManu");
-        Link(world, panel, "HowToPlay", "How to play", "green", new Vector2(265f, -680f), manager.Info, "Info");
+        settings.symbolsTick = Toggle(world, panel, "SymbolsOnDots", "Symbols on dots", new Vector2(0f, -330f), settings.SymbolsOnDots);
+        settings.motionTick = Toggle(world, panel, "ReducedMotion", "Reduced motion", new Vector2(0f, -454f), settings.ReducedMotion);
+
+        // Two rows of links: the longest name ("Estilos de puntos") gets the wider half. Rows and
+        // buttons stand far enough apart for the keyboard's focus ring to fit between them.
+        Link(world, panel, "Themes", "Themes", "blue", new Vector2(-260f, -595f), 280f, events.ThemeManu, "ThemeManu");
+        Link(world, panel, "DotStyles", "Dot styles", "blue", new Vector2(160f, -595f), 480f, events.SpotsChangeManu, "SpotsChangeManu");
+        Link(world, panel, "HowToPlay", "How to play", "green", new Vector2(0f, -751f), RowWidth, manager.Info, "Info");
         popup.AddComponent(settings);
         menus.settingsMenu = popup;
     }
@@ -53,30 +62,48 @@ public static class SettingsPopup
         MenuParts.Text(world, panel, name + "Caption", name, 38f, at - new Vector2(0f, 130f), UiParts.SoftInk, Order + 1);
     }
 
-    /// <summary>A wide switch: its caption on a blue pill, ticked while on.</summary>
+    /// <summary>
+    /// A switch row: its caption on the left of a card, the switch on the right, grey with its knob to
+    /// the left while off. The on state "Tick" lies over it, green with the knob to the right.
+    /// </summary>
     private static SceneObject Toggle(World world, SceneObject panel, string name, string term, Vector2 at, Action flip)
     {
-        var face = UiParts.Image(world, panel, name, "button/blue", new Vector2(720f, 130f), at, Order + 1);
-        var caption = MenuParts.Text(world, face.gameObject, "Label", term, 48f, new Vector2(-40f, 0f), Rgba.White, Order + 2, bold: true);
-        caption.maxWidth = 540f;
+        var face = UiParts.Image(world, panel, name, "inset", new Vector2(RowWidth, 106f), at, Order + 1);
+        var caption = MenuParts.Text(world, face.gameObject, "Label", term, CaptionSize, new Vector2(-RowWidth / 2f + 36f, 0f), UiParts.Ink, Order + 2, bold: true);
+        caption.alignment = TextAlign.Left;
+        caption.maxWidth = RowWidth - 250f;
         face.gameObject.AddComponent(new UiButton { size = face.size, onClick = flip, handler = name });
-        return Tick(world, face.gameObject, new Vector2(290f, 0f));
+        var track = new Vector2(RowWidth / 2f - 100f, 0f);
+        Knob(world, face.gameObject, "Off", "button/grey", track, -1f, Order + 3);
+        var on = Knob(world, face.gameObject, "Tick", "button/green", track, 1f, Order + 5);
+        on.SetActive(false);
+        return on;
     }
 
-    /// <summary>A half-width pill that opens another popup over this one; long translations shrink to fit.</summary>
-    private static void Link(World world, SceneObject panel, string name, string term, string colour, Vector2 at, Action open, string handler)
+    /// <summary>A switch's track with its white knob at one end (-1 left, 1 right).</summary>
+    private static SceneObject Knob(World world, SceneObject row, string name, string colour, Vector2 at, float end, int order)
     {
-        var button = MenuParts.Button(world, panel, name, term, colour, at, Order + 1, open, width: 250f, handler: handler);
-        // One size for the whole row, so a short name does not stand out beside a long one.
+        var track = UiParts.Image(world, row, name, colour, new Vector2(136f, 72f), at, order).gameObject;
+        UiParts.Image(world, track, "Knob", "circle", new Vector2(56f, 56f), new Vector2(end * 32f, 2f), order + 1);
+        return track;
+    }
+
+    /// <summary>A pill that opens another popup over this one, its caption in the popup's one size.</summary>
+    private static void Link(World world, SceneObject panel, string name, string term, string colour, Vector2 at, float width, Action open, string handler) =>
+        Caption(MenuParts.Button(world, panel, name, term, colour, at, Order + 1, open, width: width, handler: handler), width - 50f);
+
+    private static UiButton Caption(UiButton button, float room)
+    {
         var label = button.gameObject.Find("Label")!.GetComponent<TextLabel>()!;
-        label.fontSize = 40f;
-        label.maxWidth = 215f;
+        label.fontSize = CaptionSize;
+        label.maxWidth = room;
+        return button;
     }
 
     private static ChageLanguageUI Languages(World world, SceneObject panel)
     {
         var list = world.Create("Languages", panel);
-        list.LocalPosition = new Vector3(0f, 30f, 0f);
+        list.LocalPosition = new Vector3(0f, 95f, 0f);
         var languages = new ChageLanguageUI();
         for (var i = 0; i < Localization.Languages.Length; i++)
         {

@@ -22,14 +22,12 @@ public static class AdOverlayPopup
     {
         var root = world.Create("AdOverlay", menus);
         root.SetActive(false);
-        root.AddComponent(new Canvas { sortingOrder = BaseOrder });
+        root.AddComponent(new Canvas { sortingOrder = BaseOrder, keepsToSafeArea = false });
         root.AddComponent(new AnimationManager { baseOrder = BaseOrder, openSound = false, canShowBanner = false });
         root.AddComponent<DisableBannerAd>();
         var overlay = root.AddComponent<AdOverlay>();
         UiParts.Image(world, root, "Shade", "white", new Vector2(4000f, 4000f), Vector2.Zero, 0).color = Rgba.Hex("#17132B", 0.97f);
-        var helper = UiParts.Image(world, root, "ADHelperScreen", "white", new Vector2(4000f, 4000f), Vector2.Zero, 20).gameObject;
-        helper.GetComponent<UiImage>()!.color = Rgba.Hex("#0E0C18");
-        helper.AddComponent<DisableADHelperScreen>();
+        Loading(world, root);
 
         var card = UiParts.Image(world, root, "Card", "panel", new Vector2(940f, 1560f), new Vector2(0f, 20f), 1).gameObject;
         var badge = UiParts.Image(world, card, "Badge", "button/orange", new Vector2(400f, 120f), new Vector2(0f, 690f), 3).gameObject;
@@ -47,6 +45,35 @@ public static class AdOverlayPopup
         UiParts.Image(world, close, "Icon", "icon/close", new Vector2(68f, 68f), new Vector2(0f, 3f), 6);
         close.AddComponent(new UiButton { size = new Vector2(120f, 120f), onClick = overlay.Close, handler = "Close" });
         return overlay;
+    }
+
+    /// <summary>
+    /// The cover an ad opens behind for its first second: the same card as the ad, its picture still
+    /// loading, rather than a plain dark screen that looks as if the game had stopped.
+    /// </summary>
+    private static void Loading(World world, SceneObject root)
+    {
+        var helper = UiParts.Image(world, root, "ADHelperScreen", "white", new Vector2(4000f, 4000f), Vector2.Zero, 20).gameObject;
+        helper.GetComponent<UiImage>()!.color = Rgba.Hex("#17132B");
+        var card = UiParts.Image(world, helper, "Card", "panel", new Vector2(940f, 1560f), new Vector2(0f, 20f), 21).gameObject;
+        var badge = UiParts.Image(world, card, "Badge", "button/orange", new Vector2(400f, 120f), new Vector2(0f, 690f), 23).gameObject;
+        UiParts.Label(world, badge, "Label", "Test ad", 64f, new Vector2(0f, 4f), Rgba.White, 24, bold: true);
+        var stage = UiParts.Image(world, card, "Stage", "panel", new Vector2(820f, 760f), new Vector2(0f, 130f), 22).gameObject;
+        stage.GetComponent<UiImage>()!.color = Rgba.Hex("#DCEFFF");
+        for (var i = 0; i < 3; i++)
+        {
+            UiParts.Image(world, stage, "Dot" + i, "circle", new Vector2(60f, 60f), new Vector2((i - 1) * 100f, 40f), 23).color = Rgba.Hex(DotColours[i * 2], 0.85f);
+        }
+
+        UiParts.Label(world, stage, "Label", Localization.Get("Loading..."), 56f, new Vector2(0f, -80f), UiParts.SoftInk, 23, bold: true);
+
+        // Where the headline, the note and the button will be, in the pale shapes of a page still loading.
+        (string Name, Vector2 Size, float Y)[] lines = [("Headline", new(600f, 64f), -330f), ("Note", new(700f, 32f), -410f), ("Button", new(520f, 140f), -650f)];
+        foreach (var (name, size, y) in lines)
+        {
+            UiParts.Image(world, card, name, "bar", size, new Vector2(0f, y), 22).color = Rgba.Hex("#E4DDF5");
+        }
+        helper.AddComponent<DisableADHelperScreen>();
     }
 
     /// <summary>The ad's picture: a sky, a sun in a breathing ring, a green hill and six dots hopping in a wave.</summary>

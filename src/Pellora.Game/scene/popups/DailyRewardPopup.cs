@@ -15,6 +15,7 @@ public static class DailyRewardPopup
 {
     private const int TileOrder = PopupLook.ContentOrder;
     private const int PanelOrder = 14;
+    private const float ClaimScale = 0.75f;
 
     public static SceneObject Build(World world, SceneObject menus, DailyRewards streak)
     {
@@ -23,19 +24,21 @@ public static class DailyRewardPopup
         for (var day = 1; day <= streak.rewards.Count; day++)
         {
             var wide = day == streak.rewards.Count;
-            var at = wide ? new Vector2(0f, -250f) : new Vector2(((day - 1) % 3 - 1) * 290f, 400f - (day - 1) / 3 * 330f);
-            list.days.Add(Day(p, list, day, at, wide ? new Vector2(850f, 260f) : new Vector2(270f, 310f)));
+            // Two rows of three and the wide last day fill the panel down to the line under them.
+            var at = wide ? new Vector2(0f, -330f) : new Vector2(((day - 1) % 3 - 1) * 290f, 405f - (day - 1) / 3 * 395f);
+            list.days.Add(Day(p, list, day, at, wide ? new Vector2(850f, 280f) : new Vector2(270f, 375f)));
         }
 
         var due = world.Create("TimeDue", p.Image);
-        due.LocalPosition = new Vector3(0f, -540f, 0f);
-        PopupLook.Body(p, due, "Caption", "Next reward in", new Vector2(0f, 40f), 40f);
-        list.timeDueText = PopupLook.Text(p, due, "Time", "", 64f, new Vector2(0f, -30f), PopupLook.Ink, bold: true);
+        due.LocalPosition = new Vector3(0f, -590f, 0f);
+        PopupLook.Body(p, due, "Caption", "Next reward in", new Vector2(0f, 32f), 40f);
+        list.timeDueText = PopupLook.Text(p, due, "Time", "", 64f, new Vector2(0f, -34f), PopupLook.Ink, bold: true);
         list.timeDue = due;
-        list.claimedText = PopupLook.Text(p, p.Image, "Claimed", "", 48f, new Vector2(0f, -430f), Rgba.Hex("#3FAE5A"), bold: true);
+        list.claimedText = PopupLook.Text(p, p.Image, "Claimed", "", 48f, new Vector2(0f, -505f), Rgba.Hex("#3FAE5A"), bold: true);
         list.claimedText.gameObject.SetActive(false);
 
         streak.rewardsPanel = ClaimPanel(p);
+        list.claimPanel = streak.rewardsPanel.container;
         p.Root.AddComponent(list);
         return p.Root;
     }
@@ -51,8 +54,8 @@ public static class DailyRewardPopup
         entry.txtDay = UiParts.Label(world, tile, "Day", "", 40f, new Vector2(0f, size.Y / 2f - 40f), PopupLook.SoftInk, TileOrder + 1, bold: true);
         // The wide last day sets its bigger prize beside its count rather than above it.
         var wide = size.X > size.Y * 2f;
-        entry.rewardIcon = UiParts.Image(world, tile, "Icon", "icon/gem", wide ? new Vector2(150f, 150f) : new Vector2(104f, 104f), wide ? new Vector2(-90f, -10f) : new Vector2(0f, 45f), TileOrder + 1);
-        entry.txtReward = UiParts.Label(world, tile, "Reward", "", wide ? 64f : 52f, wide ? new Vector2(80f, -10f) : new Vector2(0f, -25f), PopupLook.Ink, TileOrder + 1, bold: true);
+        entry.rewardIcon = UiParts.Image(world, tile, "Icon", "icon/gem", wide ? new Vector2(150f, 150f) : new Vector2(104f, 104f), wide ? new Vector2(-90f, -10f) : new Vector2(0f, 70f), TileOrder + 1);
+        entry.txtReward = UiParts.Label(world, tile, "Reward", "", wide ? 64f : 52f, wide ? new Vector2(80f, -10f) : new Vector2(0f, -30f), PopupLook.Ink, TileOrder + 1, bold: true);
 
         var claimed = UiParts.Image(world, tile, "Claimed", "inset", size, Vector2.Zero, TileOrder + 2);
         claimed.color = Rgba.Hex("#FFFFFF", 0.55f);
@@ -63,9 +66,9 @@ public static class DailyRewardPopup
         ahead.color = Rgba.Hex("#D8D0EE", 0.5f);
         entry.notAvailable = ahead.gameObject;
 
-        // Inside its own tile, so the button never covers the day below.
-        var claim = UiParts.Button(world, tile, "Claim", Localization.Get("Claim"), "green", new Vector2(0f, -size.Y / 2f + (wide ? 2f : 52f)), TileOrder + 3, p.Manager.Press(list.OnClaimClick), 220f, "OnClaimClick");
-        claim.gameObject.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        // Inside its own tile, clear of its edge and of the count above it; on the wide day, at the right end.
+        var claim = UiParts.Button(world, tile, "Claim", Localization.Get("Claim"), "green", wide ? new Vector2(size.X / 2f - 140f, -10f) : new Vector2(0f, -size.Y / 2f + 60f), TileOrder + 3, p.Manager.Press(list.OnClaimClick), 220f, "OnClaimClick");
+        claim.gameObject.LocalScale = new Vector3(ClaimScale, ClaimScale, 1f);
         entry.claimButtom = claim.gameObject;
         tile.AddComponent(entry);
         return entry;
@@ -87,11 +90,15 @@ public static class DailyRewardPopup
         banner.LocalRotation = -12f;
         UiParts.Label(world, banner, "Label", "2X", 48f, Vector2.Zero, Rgba.White, PanelOrder + 5, bold: true);
         panel.twoxBanner = banner;
-        var twoX = UiParts.Button(world, card, "TwoX", "2X", "blue", new Vector2(-170f, -230f), PanelOrder + 3, p.Manager.Press(panel.OnTwoXBtn), 300f, "FreeTwoXRewards");
+        // The video and the claim side by side; once the video is watched, the claim alone in the middle.
+        var buttons = world.Create("Buttons", card);
+        buttons.LocalPosition = new Vector3(0f, -230f, 0f);
+        buttons.AddComponent(new RowLayout { spacing = 40f });
+        var twoX = UiParts.Button(world, buttons, "TwoX", "2X", "blue", Vector2.Zero, PanelOrder + 3, p.Manager.Press(panel.OnTwoXBtn), 300f, "FreeTwoXRewards");
         UiParts.Image(world, twoX.gameObject, "Icon", "icon/video", new Vector2(64f, 64f), new Vector2(-85f, 2f), PanelOrder + 5);
         twoX.gameObject.Find("Label")!.LocalPosition = new Vector3(40f, 0f, 0f);
         panel.twoxRewardedBtn = twoX.gameObject;
-        UiParts.Button(world, card, "Claim", Localization.Get("Claim"), "green", new Vector2(170f, -230f), PanelOrder + 3, p.Manager.Press(panel.OnClaimBtn), 300f, "OnClaimBtn");
+        UiParts.Button(world, buttons, "Claim", Localization.Get("Claim"), "green", Vector2.Zero, PanelOrder + 3, p.Manager.Press(panel.OnClaimBtn), 300f, "OnClaimBtn");
         panel.container = container;
         panel.closeButton = p.Image.Find("Close");
         container.SetActive(false);

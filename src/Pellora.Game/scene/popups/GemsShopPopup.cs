@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellora.Engine.Scene;
 using Pellora.Game.monetisation;
+using Pellora.Game.ui;
 
 namespace Pellora.Game.scene.popups;
 
@@ -25,14 +26,16 @@ public static class GemsShopPopup
         PopupLook.Icon(p, bundle.gameObject, "Icon", "pack/2", 96f, new Vector2(-115f, 4f));
         PopupLook.VideoButton(p, "Free gems", new Vector2(0f, -675f), 560f);
         p.Root.AddComponent<GemsShopUI>();
+        p.Root.AddComponent(new GivesWay { to = "Bonus7" });
         return p.Root;
     }
 
     private static void Pack(PopupParts p, int number, Vector2 at)
     {
         var pack = PopupLook.Inset(p, p.Image, "Pack" + number, new Vector2(400f, 350f), at).gameObject;
-        // Each pack shows its own pile, from a few gems to a treasure chest, drawn to one frame size.
-        PopupLook.Icon(p, pack, "Gem", "gems/" + number, 220f, new Vector2(0f, 100f));
+        // Each pack shows its own pile, from a few gems to a treasure chest, drawn to one frame size,
+        // small enough that the tallest (the pouch's heap, the treasure's sparkles) stays on the card above the count.
+        PopupLook.Icon(p, pack, "Gem", "gems/" + number, 180f, new Vector2(0f, 95f));
         PopupLook.Text(p, pack, "Count", "", 56f, new Vector2(0f, -5f), PopupLook.Ink, bold: true);
         var buy = PopupLook.Button(p, pack, "Buy", "", "orange", new Vector2(0f, -100f), () => p.Manager.Buy(pack), 320f, "Buy");
         buy.gameObject.Find("Label")!.Name = "Price";

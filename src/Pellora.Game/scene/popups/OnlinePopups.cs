@@ -12,6 +12,9 @@ namespace Pellora.Game.scene.popups;
 /// </summary>
 public static class OnlinePopups
 {
+    /// <summary>Wide enough for the longest caption in any language ("Iniciar sesión").</summary>
+    private const float OnlineButtonWidth = 420f;
+
     public static void Build(World world, CanvasGlobalMenu menus, SocialController social, TestGPGMenu games)
     {
         var root = menus.gameObject;
@@ -31,25 +34,17 @@ public static class OnlinePopups
             Board(world, menuPlay);
         }
 
-        if (world.Find("GUIEvents") is { } buttons)
+        // The map's own canvas holds them, so they go with the map when a level opens; they stand
+        // one above the other at the bottom left, clear of the path's first coins and the relocate button.
+        if (world.Find("LevelsMap")?.Find("MapCanvas") is { } map && world.Find("GUIEvents") is { } events)
         {
-            social.messageBTn = Button(world, buttons, "FacebookLogin", "Log in", "blue", new Vector2(-380f, -880f), 12, () => buttons.GetComponent<GUIEvents>()?.FaceBookLogin(), 280f, "FaceBookLogin");
+            social.messageBTn = MenuParts.Button(world, map, "FacebookLogin", "Log in", "blue", new Vector2(-310f, -880f), 12, () => events.GetComponent<GUIEvents>()?.FaceBookLogin(), OnlineButtonWidth, "FaceBookLogin").gameObject;
             social.messageBTn.SetActive(false);
-            games.AchiveButton = Button(world, buttons, "Achievements", "Trophies", "orange", new Vector2(380f, -880f), 12, games.ShowAchivements, 280f, "ShowAchivements");
-            games.AchiveButton.SetActive(false);
-            games.LoginButton = Button(world, buttons, "GooglePlay", "Play Games", "green", new Vector2(380f, -730f), 12, games.Login, 280f, "Login");
+            games.LoginButton = MenuParts.Button(world, map, "GooglePlay", "Play Games", "green", new Vector2(-310f, -730f), 12, games.Login, OnlineButtonWidth, "Login").gameObject;
             games.LoginButton.SetActive(false);
+            games.AchiveButton = MenuParts.Button(world, map, "Achievements", "Trophies", "orange", new Vector2(-310f, -580f), 12, games.ShowAchivements, OnlineButtonWidth, "ShowAchivements").gameObject;
+            games.AchiveButton.SetActive(false);
         }
-    }
-
-    /// <summary>A button whose caption is the term in the player's language, following a change of language, and shrunk to fit its pill.</summary>
-    private static SceneObject Button(World world, SceneObject parent, string name, string term, string colour, Vector2 at, int order, Action onClick, float width, string handler)
-    {
-        var button = UiParts.Button(world, parent, name, Localization.Get(term), colour, at, order, onClick, width, handler).gameObject;
-        var label = button.Find("Label")!;
-        label.GetComponent<TextLabel>()!.maxWidth = width - 60f;
-        label.AddComponent(new Localize { term = term });
-        return button;
     }
 
     /// <summary>The board strip above the start popup's panel: the friends' best scores, or the player's own.</summary>
@@ -59,12 +54,17 @@ public static class OnlinePopups
         strip.LocalPosition = new Vector3(0f, 700f, 0f);
         var background = UiParts.Image(world, strip, "Background", "panel", new Vector2(900f, 220f), Vector2.Zero, PopupLook.PanelOrder).gameObject;
         var container = world.Create("Container", background);
-        var prompt = Button(world, strip, "fb_Button", "Log in", "blue", Vector2.Zero, PopupLook.ContentOrder, () => SocialController.Instance?.LoginToFacebook(), 420f, "FaceBookLogin");
+
+        // Signed out, the player's own best stands on a chip beside the prompt to log in, both above the ribbon.
+        var prompt = MenuParts.Button(world, strip, "fb_Button", "Log in", "blue", new Vector2(200f, 0f), PopupLook.ContentOrder, () => SocialController.Instance?.LoginToFacebook(), 420f, "FaceBookLogin").gameObject;
         prompt.SetActive(false);
         var offline = world.Create("Offlineleadboard", menuPlay);
-        offline.LocalPosition = new Vector3(0f, 640f, 0f);
+        offline.LocalPosition = new Vector3(-230f, 700f, 0f);
+        UiParts.Image(world, offline, "Chip", "menu/chip", new Vector2(300f, 120f), Vector2.Zero, PopupLook.PanelOrder);
+        UiParts.Image(world, offline, "Star", "map/star", new Vector2(76f, 76f), new Vector2(-80f, 0f), PopupLook.ContentOrder);
         var slot = world.Create("Slot", offline);
-        UiParts.Label(world, slot, "Score", "", 44f, Vector2.Zero, Rgba.White, PopupLook.ContentOrder + 1, bold: true);
+        slot.LocalPosition = new Vector3(40f, 0f, 0f);
+        UiParts.Label(world, slot, "Score", "", 48f, Vector2.Zero, PopupLook.Ink, PopupLook.ContentOrder + 1, bold: true);
         offline.AddComponent<Offlineleadboard>();
         offline.SetActive(false);
         strip.AddComponent(new LeadboardManager
@@ -78,7 +78,7 @@ public static class OnlinePopups
         });
     }
 
-    /// <summary>A line of the board: the player's round portrait in a white frame above the place, name and score.</summary>
+    /// <summary>A line of the board: the player's round portrait in a round frame above the place, name and score.</summary>
     private static SceneObject BoardEntry(World world, SceneObject parent, Score line)
     {
         var entry = UiParts.Label(world, parent, "Entry", $"{line.position}. {line.playername}\n{line.score}", 36f, Vector2.Zero, PopupLook.Ink, PopupLook.ContentOrder + 1, bold: true).gameObject;

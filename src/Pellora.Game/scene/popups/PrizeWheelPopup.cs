@@ -39,6 +39,7 @@ public static class PrizeWheelPopup
 
         var rewards = new Example_3Rewards { spinner = spinner, idleControls = [spin.gameObject, more.gameObject, close], spinRewardImage = SlotPictures };
         Prize(p, rewards);
+        p.Image.AddComponent(new StandIn { standIn = Turning(p), standsFor = [spin.gameObject, more.gameObject, rewards.prizePage!] });
         rewards.RewardResult += result => world.Log.Info("prize wheel: " + result);
         p.Root.AddComponent(rewards);
         return p.Root;
@@ -67,6 +68,20 @@ public static class PrizeWheelPopup
         UiParts.Image(world, holder, "Hub", "wheel/hub", new Vector2(170f, 170f), Vector2.Zero, WheelOrder + 3);
         UiParts.Image(world, holder, "Pointer", "wheel/pointer", new Vector2(110f, 130f), new Vector2(0f, WheelSize / 2f + 20f), WheelOrder + 4);
         return holder.AddComponent(new WheelSpinner { wheel = disc });
+    }
+
+    /// <summary>The two buttons greyed where they stood, with nothing to press, while the wheel turns.</summary>
+    private static SceneObject Turning(PopupParts p)
+    {
+        var world = p.World;
+        var group = world.Create("Turning", p.Image);
+        var spin = UiParts.Image(world, group, "Spin", "button/grey", new Vector2(440f, 140f), new Vector2(0f, -420f), PopupLook.ContentOrder).gameObject;
+        PopupLook.Text(p, spin, "Label", Localization.Get("Spin"), 56f, new Vector2(-30f, 0f), Rgba.White, bold: true);
+        PopupLook.Icon(p, spin, "Ticket", "icon/ticket", 70f, new Vector2(150f, 2f));
+        var more = UiParts.Image(world, group, "MoreTickets", "button/grey", new Vector2(520f, 140f), new Vector2(0f, -600f), PopupLook.ContentOrder).gameObject;
+        PopupLook.Text(p, more, "Label", Localization.Get("More tickets"), 56f, Vector2.Zero, Rgba.White, bold: true).maxWidth = 460f;
+        group.SetActive(false);
+        return group;
     }
 
     /// <summary>What the spin won, under the wheel: its picture and count, the 2X video and the claim.</summary>

@@ -7,8 +7,8 @@ using Pellora.Game.ui;
 namespace Pellora.Game.scene.popups;
 
 /// <summary>
-/// "ThemeChange": the fourteen themes as tiles, each a small portrait of the screen in that
-/// theme (its gradient, pattern and accent) over its name, with a tick on the one in use.
+/// "ThemeChange": the fourteen themes as tiles, each a small piece of the map in that theme
+/// over its name, with a tick on the one in use.
 /// </summary>
 public static class ThemeChangePopup
 {
@@ -53,12 +53,8 @@ public static class ThemeChangePopup
         var name = "Theme" + (index + 1).ToString(CultureInfo.InvariantCulture);
         var tile = PopupLook.Inset(p, p.Image, name, TileSize, at);
         var swatch = UiParts.Image(world, tile.gameObject, "Swatch", "white", SwatchSize, new Vector2(0f, 32f), PopupLook.ContentOrder);
-        swatch.color = theme.Bottom;
-        UiParts.Image(world, swatch.gameObject, "Top", "theme/fade", SwatchSize, Vector2.Zero, PopupLook.ContentOrder + 1).color = theme.Top;
-        UiParts.Image(world, swatch.gameObject, "Pattern", theme.Pattern, SwatchSize, Vector2.Zero, PopupLook.ContentOrder + 2).color = Rgba.White.WithAlpha(0.5f);
-        UiParts.Image(world, swatch.gameObject, "Accent", "circle", new Vector2(46f, 46f), new Vector2(0f, -50f), PopupLook.ContentOrder + 3).color = theme.Accent;
-        UiParts.Image(world, swatch.gameObject, "Bar", "white", new Vector2(SwatchSize.X - 24f, 18f), new Vector2(0f, SwatchSize.Y / 2f - 22f), PopupLook.ContentOrder + 3).color = theme.Bar.WithAlpha(0.9f);
-        UiParts.Image(world, swatch.gameObject, "Frame", "theme/frame", SwatchSize + new Vector2(12f, 12f), Vector2.Zero, PopupLook.ContentOrder + 4);
+        Map(world, swatch.gameObject, theme, index);
+        UiParts.Image(world, tile.gameObject, "Frame", "theme/frame", SwatchSize + new Vector2(12f, 12f), new Vector2(0f, 32f), PopupLook.ContentOrder + 4);
 
         var caption = PopupLook.Text(p, tile.gameObject, "Name", Localization.Get(Term(theme.Name)), 32f, new Vector2(0f, -112f), PopupLook.SoftInk, bold: true);
         caption.maxWidth = TileSize.X - 20f;
@@ -70,6 +66,33 @@ public static class ThemeChangePopup
         var stored = index + 1;
         tile.gameObject.AddComponent(new UiButton { size = TileSize, onClick = p.Manager.Press(() => SelectObjects.Instance?.OnButtonChange(stored)), handler = "OnButtonChange" });
         return tick.gameObject;
+    }
+
+    /// <summary>
+    /// A piece of the map as the theme dresses it: the surround with the theme's pattern, the middle of
+    /// an island with its path, a piece of its scenery and a few dots on the path. The section keeps its
+    /// own shape, so it is taller than the swatch and cut to it.
+    /// </summary>
+    private static void Map(World world, SceneObject swatch, ThemePalette theme, int index)
+    {
+        const int template = 0;
+        const int order = PopupLook.ContentOrder;
+        swatch.GetComponent<UiImage>()!.color = MapThemes.Surround[index];
+        swatch.AddComponent(ClipRect.Around(SwatchSize));
+        // A little narrower than the section, so the theme's pattern shows on the surround at both sides.
+        var unit = new Vector2(0.8f * SwatchSize.X / MapLayout.SectionWidth, SwatchSize.X / MapLayout.SectionWidth);
+        UiParts.Image(world, swatch, "Pattern", theme.Pattern, SwatchSize, Vector2.Zero, order + 1).color = Rgba.White.WithAlpha(0.6f);
+        UiParts.Image(world, swatch, "Island", MapLayout.GroundSprite(template), new Vector2(MapLayout.SectionWidth, MapLayout.SectionHeight) * unit, Vector2.Zero, order + 2).color = MapThemes.Ground[index];
+        UiParts.Image(world, swatch, "Path", MapLayout.PathSprite(template), new Vector2(2f * MapLayout.PathHalfWidth, MapLayout.SectionHeight) * unit, Vector2.Zero, order + 3).color = MapThemes.Path[index];
+
+        var bend = MapLayout.PathX(template, 2.5f);
+        var beside = new Vector2(bend > 0f ? bend - 2.6f : bend + 2.6f, 2.5f);
+        UiParts.Image(world, swatch, "Scenery", MapThemes.Scenery(index, 0), new Vector2(52f, 52f), beside * unit, order + 3);
+        for (var d = 0; d < 3; d++)
+        {
+            var y = (d - 1) * 5.5f;
+            UiParts.Image(world, swatch, "Dot" + d, "dot/Classic/" + (d * 2 + 1), new Vector2(30f, 30f), new Vector2(MapLayout.PathX(template, y), y) * unit, order + 3);
+        }
     }
 
     /// <summary>The theme's name as the player reads it; the table's term is the theme's own name with spaces.</summary>

@@ -16,6 +16,9 @@ public sealed class DotMark : Component
     public Item? item;
     public SpriteRenderer mark = null!;
 
+    /// <summary>The symbol's size on a striped dot, whose chevrons need room on both sides of it.</summary>
+    public float stripedScale = 1f;
+
     protected override void LateUpdate()
     {
         var dot = item;
@@ -30,6 +33,11 @@ public sealed class DotMark : Component
 
             // The dot fades as it clears; its symbol goes with it.
             mark.color = Rgba.White.WithAlpha(dot.sprRenderer.color.a);
+            var scale = dot.CurrentType is ItemsTypes.VERTICAL_STRIPPED or ItemsTypes.HORIZONTAL_STRIPPED ? stripedScale : 1f;
+            if (mark.gameObject.LocalScale.X != scale)
+            {
+                mark.gameObject.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+            }
         }
 
         if (mark.enabled != show)

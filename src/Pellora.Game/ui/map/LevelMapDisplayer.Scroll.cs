@@ -10,6 +10,7 @@ public sealed partial class LevelMapDisplayer
     private const float RelocateDistance = 13f;
 
     private MapLocation[] visible = new MapLocation[8];
+    private float restingFloor;
     private Action<int>? removeLocation;
 
     /// <summary>
@@ -54,11 +55,13 @@ public sealed partial class LevelMapDisplayer
         {
             if (locationsList.TryGetValue(0, out var first) && first.previousLocationConnector is { } bottom)
             {
+                // The map's first level stays clear of a banner along the bottom.
                 var y = ScreenUpY(bottom.Position);
-                if (delta.Y + y >= 0f)
+                var floor = SafeFloor();
+                if (delta.Y + y >= floor)
                 {
                     StopInertia();
-                    delta.Y = -y;
+                    delta.Y = floor - y;
                 }
             }
 
@@ -109,6 +112,7 @@ public sealed partial class LevelMapDisplayer
     /// <summary>After each frame the fling glides on, slowing by <see cref="friction"/> pixels per frame every second.</summary>
     protected override void LateUpdate()
     {
+        FollowSafeFloor();
         if (!control || drag || mapCamera is null)
         {
             return;
@@ -135,6 +139,33 @@ public sealed partial class LevelMapDisplayer
             }
         }
     }
+
+    /// <summary>
+    /// A banner that comes or goes moves the floor the map's start rests on: a map resting on the old
+    /// floor, or now below the new one, moves with it.
+    /// </summary>
+    private void FollowSafeFloor()
+    {
+        var floor = SafeFloor();
+        if (floor == restingFloor || mapCamera is null)
+        {
+            return;
+        }
+
+        if (locationsList.TryGetValue(0, out var first) && first.previousLocationConnector is { } bottom)
+        {
+            var y = ScreenUpY(bottom.Position);
+            if (MathF.Abs(y - restingFloor) < 1f || y > floor)
+            {
+                Move(new Vector2(0f, floor - y));
+            }
+        }
+
+        restingFloor = floor;
+    }
+
+    /// <summary>Screen pixels at the bottom that a banner holds, so the map's start must rest above them.</summary>
+    private float SafeFloor() => Canvas.SafeBottom(World.Screen, World.Screen.width, World.Screen.height);
 
     private void StopInertia()
     {

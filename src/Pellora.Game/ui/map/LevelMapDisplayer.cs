@@ -157,6 +157,9 @@ public sealed partial class LevelMapDisplayer : Component
         if (location.GetLevelButton(target_level) is { } slot)
         {
             Move(new Vector2(0f, camera.Position.Y - slot.Position.Y), true);
+
+            // Into the middle of the space above a banner.
+            Move(new Vector2(0f, SafeFloor() / 2f));
         }
 
         tempMapPositionY = camera.Position.Y;
