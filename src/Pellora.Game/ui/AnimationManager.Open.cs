@@ -172,6 +172,7 @@ public sealed partial class AnimationManager
         SetLabel("Image/Reason", Localization.Get(left ? "You left the level" : time ? "Out of time!" : "Out of moves!"));
         gameObject.Find("Image/BuyFailed")?.SetActive(!left);
         gameObject.Find("Image/LabelKeepPlay")?.SetActive(!left);
+        gameObject.Find("Image/LifeLost")?.SetActive(left && InfiniteLifeTimer.Instance is not { isInfinite_Life: true });
         var extra = time
             ? "+" + level.ExtraFailedSecs.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("Sec")
             : "+" + level.ExtraFailedMoves.ToString(CultureInfo.InvariantCulture) + " " + Localization.Get("moves");

@@ -46,6 +46,7 @@ public sealed class QuitLevelFlowTests : IDisposable
         Assert.False(shown.TryGetProperty("Image/BuyFailed/Label", out _));
         Assert.False(shown.TryGetProperty("Image/Video/Label", out _));
         Assert.False(shown.TryGetProperty("Image/LabelKeepPlay", out _));
+        Assert.Equal("-1", Label(left, "MenuFailed", "Image/LifeLost/Count"));
         Assert.Equal(playing.GetProperty("profile").GetProperty("Lifes").GetInt32(), left.GetProperty("profile").GetProperty("Lifes").GetInt32());
         Assert.Equal(4, left.GetProperty("profile").GetProperty("Lifes").GetInt32());
     }
