@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pellora.Desktop.Art;
 using Raylib_cs;
 
@@ -43,7 +44,7 @@ internal static class GameIcon
     public static unsafe void SetOnWindow()
     {
         var pixels = WindowSizes.Select(IconArt.Paint).ToArray();
-        var handles = pixels.Select(p => System.Runtime.InteropServices.GCHandle.Alloc(p, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
+        var handles = pixels.Select(p => GCHandle.Alloc(p, GCHandleType.Pinned)).ToArray();
         try
         {
             var images = stackalloc Image[WindowSizes.Length];
